@@ -1,0 +1,8 @@
+namespace Workshop.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,44 @@
+namespace Workshop.Platform;
+
+/// <summary>
+/// An event a scene builder wires to operations (<see cref="Bind"/>) and game code listens to at run time
+/// (<see cref="AddListener"/>). <see cref="RemoveAllListeners"/> removes only the run-time listeners.
+/// One failing listener is logged and the others still run.
+/// </summary>
+public sealed class SceneEvent : ICopyOnInstantiate
+{
+    private readonly List<Action> _bindings = new();
+    private readonly List<Action> _listeners = new();
+
+    public int BindingCount => _bindings.Count;
+
+    public int ListenerCount => _listeners.Count;
+
+    /// <summary>A binding made by the scene builder; it stays for the life of the scene.</summary>
+    public void Bind(Action target) => _bindings.Add(target);
+
+    /// <summary>A binding that passes a constant argument, as scene wiring does.</summary>
+    public void Bind<TArg>(Action<TArg> target, TArg argument) => _bindings.Add(() => target(argument));
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        // Copy counts first: a listener added while the event runs waits for the next raise.
+        int bindings = _bindings.Count;
+        for (int i = 0; i < bindings && i < _bindings.Count; i++) SceneEventRunner.Run(_bindings[i]);
+        if (_listeners.Count == 0) return;
+        foreach (var listener in _listeners.ToArray()) SceneEventRunner.Run(listener);
+    }
+
+    object ICopyOnInstantiate.CopyForInstance()
+    {
+        var copy = new SceneEvent();
+        copy._bindings.AddRange(_bindings);
+        return copy;
+    }
+}

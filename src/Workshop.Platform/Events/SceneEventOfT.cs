@@ -1,0 +1,38 @@
+namespace Workshop.Platform;
+
+/// <summary>A scene event with a typed argument; see <see cref="SceneEvent"/>.</summary>
+public sealed class SceneEvent<T> : ICopyOnInstantiate
+{
+    private readonly List<Action<T>> _bindings = new();
+    private readonly List<Action<T>> _listeners = new();
+
+    public int BindingCount => _bindings.Count;
+
+    public int ListenerCount => _listeners.Count;
+
+    public void Bind(Action<T> target) => _bindings.Add(target);
+
+    /// <summary>A binding that ignores the raised value and passes a constant instead.</summary>
+    public void Bind<TArg>(Action<TArg> target, TArg argument) => _bindings.Add(_ => target(argument));
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        int bindings = _bindings.Count;
+        for (int i = 0; i < bindings && i < _bindings.Count; i++) SceneEventRunner.Run(_bindings[i], value);
+        if (_listeners.Count == 0) return;
+        foreach (var listener in _listeners.ToArray()) SceneEventRunner.Run(listener, value);
+    }
+
+    object ICopyOnInstantiate.CopyForInstance()
+    {
+        var copy = new SceneEvent<T>();
+        copy._bindings.AddRange(_bindings);
+        return copy;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Workshop.Platform;
+
+/// <summary>
+/// Loads scenes by build index or name. Loading unloads every object of the old scene except those kept alive
+/// across loads, then runs the new scene's builder inside a build scope.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>How far an asynchronous load gets per frame while it prepares.</summary>
+    public const float ProgressPerFrame = 0.3f;
+
+    private readonly World _world;
+    private readonly List<SceneDefinition> _scenes = new();
+    private SceneLoadOperation? _pending;
+
+    internal SceneManager(World world) => _world = world;
+
+    public IReadOnlyList<SceneDefinition> Scenes => _scenes;
+
+    public int ActiveSceneIndex { get; private set; } = -1;
+
+    public string ActiveSceneName => ActiveSceneIndex >= 0 ? _scenes[ActiveSceneIndex].Name : "";
+
+    /// <summary>Adds a scene; its build index is its position in registration order.</summary>
+    public int Register(SceneDefinition scene)
+    {
+        _scenes.Add(scene);
+        return _scenes.Count - 1;
+    }
+
+    public int IndexOf(string name) => _scenes.FindIndex(s => s.Name == name);
+
+    /// <summary>Builds a scene now. Hosts use it for the first scene; game code loads through the deferred forms.</summary>
+    public void LoadNow(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        Activate(buildIndex);
+    }
+
+    /// <summary>Loads at the end of this frame.</summary>
+    public void Load(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        _pending = new SceneLoadOperation(buildIndex, allowActivation: true) { Progress = 0.9f };
+    }
+
+    public void Load(string name) => Load(ResolveName(name));
+
+    public SceneLoadOperation LoadAsync(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        _pending = new SceneLoadOperation(buildIndex, allowActivation: true);
+        return _pending;
+    }
+
+    public SceneLoadOperation LoadAsync(string name) => LoadAsync(ResolveName(name));
+
+    internal void ProcessPending()
+    {
+        var op = _pending;
+        if (op is null) return;
+        if (op.Progress < 0.9f)
+        {
+            op.Progress = Math.Min(0.9f, op.Progress + ProgressPerFrame);
+            return;
+        }
+
+        if (!op.AllowSceneActivation) return;
+        _pending = null;
+        Activate(op.BuildIndex);
+        op.Progress = 1f;
+        op.IsDone = true;
+        op.RaiseCompleted();
+    }
+
+    private void Activate(int buildIndex)
+    {
+        foreach (var root in _world.Roots.ToArray())
+        {
+            if (!root.IsPersistent) _world.DestroyImmediate(root);
+        }
+
+        ActiveSceneIndex = buildIndex;
+        using (_world.BeginBuild())
+        {
+            _scenes[buildIndex].Build(_world);
+        }
+    }
+
+    private int ResolveName(string name)
+    {
+        int index = IndexOf(name);
+        if (index < 0) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it is not registered.", nameof(name));
+        return index;
+    }
+
+    private void CheckIndex(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _scenes.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
+        }
+    }
+}

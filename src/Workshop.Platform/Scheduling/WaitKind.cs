@@ -1,0 +1,12 @@
+namespace Workshop.Platform;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameSeconds,
+    RealSeconds,
+    Until,
+    While,
+    EndOfFrame,
+    Routine,
+}

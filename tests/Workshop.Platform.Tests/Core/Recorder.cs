@@ -1,0 +1,39 @@
+using Workshop.Platform;
+
+namespace Workshop.Platform.Tests.Core;
+
+/// <summary>A component that writes every callback it gets into a shared journal as "name.Callback".</summary>
+internal class Recorder : Component
+{
+    /// <summary>Where new recorders write until told otherwise, so creation steps run inside AddComponent are kept.</summary>
+    public static List<string> NextJournal { get; set; } = new();
+
+    public List<string> Journal { get; set; } = NextJournal;
+
+    /// <summary>The label new recorders take, for the same reason.</summary>
+    public static string NextLabel { get; set; } = "";
+
+    public string Label { get; set; } = NextLabel;
+
+    public Action<Recorder>? OnUpdate { get; set; }
+
+    private void Note(string step) => Journal.Add($"{Label}.{step}");
+
+    protected internal override void Awake() => Note(nameof(Awake));
+
+    protected internal override void OnEnable() => Note(nameof(OnEnable));
+
+    protected internal override void Start() => Note(nameof(Start));
+
+    protected internal override void Update()
+    {
+        Note(nameof(Update));
+        OnUpdate?.Invoke(this);
+    }
+
+    protected internal override void OnDisable() => Note(nameof(OnDisable));
+
+    protected internal override void OnDestroy() => Note(nameof(OnDestroy));
+
+    protected internal override void OnApplicationQuit() => Note("Quit");
+}

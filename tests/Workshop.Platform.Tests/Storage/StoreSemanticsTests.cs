@@ -7,20 +7,22 @@ public sealed class StoreSemanticsTests : IDisposable
 {
     private readonly StoreKinds _stores = new();
 
+    /// <summary>Values of every kind, with the edges a careless encoding would lose.</summary>
+    internal static readonly object[] Values =
+    [
+        0, -1, int.MaxValue, int.MinValue,
+        0.1f, -0f, float.MaxValue, float.Epsilon, float.NaN, float.NegativeInfinity, 123456.79f,
+        "", "Money", "héllo ✂ 漢字", "line\nbreak", "'; DROP TABLE prefs; --",
+    ];
+
     public static TheoryData<string, object> TypedValues
     {
         get
         {
             var data = new TheoryData<string, object>();
-            object[] values =
-            [
-                0, -1, int.MaxValue, int.MinValue,
-                0.1f, -0f, float.MaxValue, float.Epsilon, float.NaN, float.NegativeInfinity, 123456.79f,
-                "", "Money", "héllo ✂ 漢字", "line\nbreak", "'; DROP TABLE prefs; --",
-            ];
             foreach (var kind in new[] { StoreKinds.Memory, StoreKinds.Sqlite })
             {
-                foreach (var value in values) data.Add(kind, value);
+                foreach (var value in Values) data.Add(kind, value);
             }
 
             return data;

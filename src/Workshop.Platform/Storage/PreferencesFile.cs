@@ -12,6 +12,11 @@ internal sealed class PreferencesFile : IDisposable
         "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const string CreateTableSql =
+        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)";
+
+    private static readonly byte[] SqliteHeader = "SQLite format 3\0"u8.ToArray();
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
@@ -36,6 +41,7 @@ internal sealed class PreferencesFile : IDisposable
     /// </summary>
     public static PreferencesFile Open(string path, KeyValueCache cache)
     {
+        CheckHeader(path);
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -48,11 +54,13 @@ internal sealed class PreferencesFile : IDisposable
         {
             connection.Open();
             CheckIntegrity(connection);
+            // Check the layout before anything writes, so a file that is not ours is left exactly as it was.
+            var isEmpty = CheckSchema(connection);
             // WAL with synchronous=NORMAL: a killed process loses nothing that was committed; only a power cut
             // can lose the last commits, and never corrupts the file.
             Scalar(connection, "PRAGMA journal_mode=WAL");
             Scalar(connection, "PRAGMA synchronous=NORMAL");
-            EnsureSchema(connection);
+            if (isEmpty) Scalar(connection, CreateTableSql);
             var file = new PreferencesFile(connection);
             file.LoadInto(cache);
             return file;
@@ -113,6 +121,23 @@ internal sealed class PreferencesFile : IDisposable
         _ => value.Text,
     };
 
+    /// <summary>
+    /// Refuses a file that is plainly not SQLite before SQLite opens it: SQLite would tidy away the side files
+    /// (-wal, -shm) of such a file, and we want them kept with it.
+    /// </summary>
+    private static void CheckHeader(string path)
+    {
+        if (!File.Exists(path)) return;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (stream.Length == 0) return;
+        var header = new byte[SqliteHeader.Length];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length ||
+            !header.AsSpan().SequenceEqual(SqliteHeader))
+        {
+            throw new InvalidDataException("not an SQLite database");
+        }
+    }
+
     private static void CheckIntegrity(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
@@ -122,7 +147,8 @@ internal sealed class PreferencesFile : IDisposable
         if (first != "ok") throw new InvalidDataException($"integrity check failed: {first ?? "no answer"}");
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    /// <summary>True for a database with nothing in it yet; throws when the prefs table is missing or of another shape.</summary>
+    private static bool CheckSchema(SqliteConnection connection)
     {
         var columns = new List<(string Name, string Type, bool PrimaryKey)>();
         using (var command = connection.CreateCommand())
@@ -141,8 +167,7 @@ internal sealed class PreferencesFile : IDisposable
             var objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema"),
                 System.Globalization.CultureInfo.InvariantCulture);
             if (objects != 0) throw new InvalidDataException("not a preferences file (no prefs table)");
-            Scalar(connection, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            return;
+            return true;
         }
 
         var expected = new[] { ("key", "TEXT", true), ("kind", "INTEGER", false), ("value", "", false) };
@@ -151,6 +176,8 @@ internal sealed class PreferencesFile : IDisposable
             throw new InvalidDataException(
                 "wrong prefs table: " + string.Join(", ", columns.Select(c => $"{c.Name} {c.Type}".Trim())));
         }
+
+        return false;
     }
 
     private void LoadInto(KeyValueCache cache)

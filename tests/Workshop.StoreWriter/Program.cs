@@ -1,0 +1,32 @@
+using System.Globalization;
+using Workshop.Platform;
+
+// Usage: Workshop.StoreWriter <store path> [cycles]
+// Each cycle sets "n" = i and "k{i}" = i, flushes, then prints i, so every printed number is durable.
+if (args.Length < 1)
+{
+    Console.Error.WriteLine("usage: Workshop.StoreWriter <store path> [cycles]");
+    return 2;
+}
+
+// Bounded so a writer whose test died does not run forever.
+var cycles = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1_000_000;
+var errors = new StderrSink();
+Log.Current.AddSink(errors);
+using var store = new SqliteKeyValueStore(args[0]);
+for (var i = 0; i < cycles; i++)
+{
+    store.SetInt("n", i);
+    store.SetInt($"k{i}", i);
+    store.Flush();
+    Console.Out.WriteLine(i.ToString(CultureInfo.InvariantCulture));
+    Console.Out.Flush();
+}
+
+return 0;
+
+/// <summary>Keeps log lines off stdout, which carries only the flushed numbers.</summary>
+internal sealed class StderrSink : ILogSink
+{
+    public void Write(LogLevel level, string message) => Console.Error.WriteLine($"{level}: {message}");
+}

@@ -1,0 +1,67 @@
+using Workshop.Testing;
+using Xunit;
+
+namespace Workshop.Platform.Tests.Scenes;
+
+public sealed class SceneManagerTests : EngineTest
+{
+    private sealed class Marker : Component
+    {
+    }
+
+    private int _mainBuilds;
+
+    public SceneManagerTests()
+    {
+        World.Scenes.Register(new SceneDefinition("loading", w =>
+        {
+            w.CreateObject("loader").AddComponent<Marker>();
+            var keeper = w.CreateObject("provider");
+            w.DontDestroyOnLoad(keeper);
+        }));
+        World.Scenes.Register(new SceneDefinition("main", w =>
+        {
+            _mainBuilds++;
+            w.CreateObject("director").AddComponent<Marker>();
+        }));
+        World.Scenes.LoadNow(0);
+        Host.Step();
+    }
+
+    [Fact]
+    public void Held_activation_builds_nothing_until_allowed()
+    {
+        var op = World.Scenes.LoadAsync("main");
+        op.AllowSceneActivation = false;
+        Host.Step(10);
+
+        Assert.True(op.Progress >= 0.9f);
+        Assert.False(op.IsDone);
+        Assert.Equal(0, _mainBuilds);
+        Assert.NotNull(World.Roots.FirstOrDefault(r => r.Name == "loader"));
+
+        op.AllowSceneActivation = true;
+        Host.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("main", World.Scenes.ActiveSceneName);
+        Assert.Equal(new[] { "provider", "director" }, World.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void Persistent_objects_are_found_after_a_load()
+    {
+        World.Scenes.Load(1);
+        Host.Step();
+        Assert.Equal(1, _mainBuilds);
+        Assert.True(World.Roots.Single(r => r.Name == "provider").IsPersistent);
+        Assert.Single(World.FindAll<Marker>());
+    }
+
+    [Fact]
+    public void An_unknown_scene_name_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => World.Scenes.Load("nowhere"));
+    }
+}

@@ -70,6 +70,17 @@ public sealed class RaycastTests : UiTest
     }
 
     [Fact]
+    public void Element_scaled_to_nothing_is_not_hit()
+    {
+        var canvas = MakeCanvas();
+        var under = MakeImage(canvas, "under", 100f, 100f, 100f, 100f);
+        var popup = MakeImage(canvas, "popup", 150f, 150f, 100f, 100f);
+        popup.RectTransform!.Pivot = Vector2.Zero;
+        popup.Transform.LocalScale = Vector3.Zero;
+        Assert.Same(under, Ui.Raycast(Overlap));
+    }
+
+    [Fact]
     public void Transparent_images_still_catch_the_pointer()
     {
         var canvas = MakeCanvas();

@@ -13,6 +13,7 @@ namespace Workshop.Platform.Characters;
 public sealed class NavAgent : Component
 {
     private const float WallMemory = 0.25f;
+    private const float SideMemory = 1f;
     private CharacterMover? _mover;
     private Vector3 _destination;
     private bool _hasDestination;
@@ -20,6 +21,7 @@ public sealed class NavAgent : Component
     private double _wallTime = double.NegativeInfinity;
     private float _side = 1f;
     private bool _following;
+    private double _followEnded = double.NegativeInfinity;
 
     public FloatVariable? SpeedVariable { get; set; }
 
@@ -99,26 +101,31 @@ public sealed class NavAgent : Component
         IsMoving = moved.LengthSquared() > 1e-12f;
     }
 
-    /// <summary>Straight at the goal, or along the wall last touched while the goal lies behind it.</summary>
+    /// <summary>
+    /// Straight at the goal, or along the wall last touched while the goal lies behind it, leaning into the wall a
+    /// little so contact (and its normal) is kept until the corner is rounded.
+    /// </summary>
     private Vector3 Steer(Vector3 direction, Vector3 to)
     {
-        if (World.Clock.Time - _wallTime > WallMemory || Vector3.Dot(direction, _wallNormal) >= -0.05f)
+        double now = World.Clock.Time;
+        if (now - _wallTime > WallMemory || Vector3.Dot(direction, _wallNormal) >= -0.05f)
         {
+            if (_following) _followEnded = now;
             _following = false;
             return direction;
         }
 
         var along = new Vector3(-_wallNormal.Z, 0f, _wallNormal.X);
 
-        // The side is chosen when a wall is first met and kept while following it, so the worker does not dither.
-        if (!_following)
+        // The side is chosen when a wall is first met and kept for a while, so the worker does not dither.
+        if (!_following && now - _followEnded > SideMemory)
         {
             float toward = Vector3.Dot(along, to);
             if (MathF.Abs(toward) > 1e-3f) _side = MathF.Sign(toward);
-            _following = true;
         }
 
-        return along * _side;
+        _following = true;
+        return Vector3.Normalize((along * _side) - (_wallNormal * 0.2f));
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -7,6 +7,7 @@ namespace Workshop.Benchmarks.Physics;
 
 /// <summary>500 characters walking back and forth across a floor of 50 trigger zones: one fixed step.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsBenchmarks
 {
     private readonly List<Rigidbody> _bodies = new();

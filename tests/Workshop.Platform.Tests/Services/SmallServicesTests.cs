@@ -51,4 +51,33 @@ public sealed class SmallServicesTests : EngineTest
         Assert.Same(scripted.RemoteConfig, World.GetSystem<IRemoteConfigService>());
         Assert.Same(scripted.Services, PlatformServices.Of(World));
     }
+
+    [Fact]
+    public void An_audio_ad_plays_on_real_time_stands_still_while_paused_and_closes_on_a_later_frame()
+    {
+        var audio = ScriptedServices.Install(World).AudioIconAds;
+        audio.AdSeconds = 2;
+        bool finished = false;
+        var closed = new List<string>();
+        audio.InitializationFinished += () => finished = true;
+        audio.AdClosed += (placement, _) => closed.Add(placement);
+
+        audio.Initialize("app-key");
+        Assert.False(finished);
+        Host.Step(2);
+        Assert.True(finished);
+        audio.CreateIconAd("123456789");
+        Assert.False(audio.IsAdAvailable("123456789"));
+        Host.RunFor(1.1f);
+        audio.ShowAd("123456789");
+        Assert.True(audio.IsAnyAdPlaying);
+
+        audio.OnApplicationPause(true);
+        Host.RunFor(3);
+        Assert.True(audio.IsAnyAdPlaying);
+        audio.OnApplicationPause(false);
+        Host.RunFor(2.1f);
+        Assert.Equal(["123456789"], closed);
+        Assert.False(audio.IsAdAvailable("123456789"));
+    }
 }

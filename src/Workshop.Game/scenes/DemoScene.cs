@@ -20,6 +20,9 @@ public static class DemoScene
     private static readonly Vector4 Accent = Material.Rgb(255, 196, 40);
     private static readonly Vector4 Player = Material.Rgb(255, 120, 90);
 
+    /// <summary>The camera's clear colour, seen above the far end of the floor.</summary>
+    public static Vector4 SkyColour { get; } = Material.Rgb(160, 214, 240);
+
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     public static void Build(World world)
@@ -28,8 +31,7 @@ public static class DemoScene
         sun.Transform.EulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent<Light>().Intensity = 0.9f;
 
-        Box(world, "Floor", null, new Vector3(0f, -0.05f, 0f), new Vector3(14f, 0.1f, 22f), Floor, "tiles", tiling: new Vector2(7f, 11f));
-        Box(world, "Wall", null, new Vector3(0f, 1f, 11.2f), new Vector3(14f, 2f, 0.4f), Material.Rgb(190, 210, 235), null);
+        Box(world, "Floor", null, new Vector3(0f, -0.05f, -1f), new Vector3(14f, 0.1f, 20f), Floor, "tiles", tiling: new Vector2(7f, 10f));
 
         for (int i = 0; i < 3; i++) SewingMachine(world, new Vector3(-3.5f, 0f, 3f + (i * 2.6f)));
         CuttingTable(world, new Vector3(3.2f, 0f, 6f));
@@ -46,14 +48,14 @@ public static class DemoScene
         var rig = world.CreateObject("Follow Camera").AddComponent<VirtualCamera>();
         rig.Follow = player.Transform;
         rig.LookAt = player.Transform;
-        rig.FollowOffset = new Vector3(0f, 11f, -8.5f);
-        rig.FieldOfView = 45f;
+        rig.FollowOffset = new Vector3(0f, 10f, -9f);
+        rig.FieldOfView = 50f;
         rig.Damping = 0.15f;
 
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearColor = Material.Rgb(160, 214, 240);
+        camera.ClearColor = SkyColour;
         cameraObject.AddComponent<CameraBrain>();
     }
 
@@ -151,7 +153,7 @@ internal sealed class DemoMover : Component
         if (axis.LengthSquared() < 1e-4f) return;
         var step = new Vector3(axis.X, 0f, axis.Y) * Speed * World.Clock.DeltaTime;
         var next = Transform.Position + step;
-        Transform.Position = new Vector3(Math.Clamp(next.X, -6.5f, 6.5f), next.Y, Math.Clamp(next.Z, -10.5f, 10.5f));
+        Transform.Position = new Vector3(Math.Clamp(next.X, -6.5f, 6.5f), next.Y, Math.Clamp(next.Z, -10.5f, 8.5f));
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(axis.X, axis.Y));
     }
 }

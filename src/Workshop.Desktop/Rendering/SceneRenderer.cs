@@ -45,15 +45,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the rendered scene over the whole window (in screen units).</summary>
-    public void Present(int screenWidth, int screenHeight) =>
-        Raylib.DrawTexturePro(
-            _target.Texture,
-            new Rectangle(0, 0, _targetWidth, -_targetHeight),
-            new Rectangle(0, 0, screenWidth, screenHeight),
-            Vector2.Zero,
-            0f,
-            Color.White);
+    /// <summary>
+    /// Draws the rendered scene over the whole window (in screen units), turning it the right way up.
+    /// </summary>
+    public void Present(int screenWidth, int screenHeight)
+    {
+        Rlgl.SetTexture(_target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(0f, screenHeight);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(screenWidth, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     public void Dispose()
     {

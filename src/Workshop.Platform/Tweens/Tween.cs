@@ -30,7 +30,7 @@ public abstract class Tween
         }
 
         Duration = duration;
-        Ease = Tweens.DefaultEase;
+        Ease = Tweening.DefaultEase;
         CreatedFrame = runner.World.Clock.FrameCount;
         runner.Add(this);
     }

@@ -49,7 +49,7 @@ public static class TweenExtensions
         return tween;
     }
 
-    /// <summary>Binds the tween to a target: it dies with it and answers to the per-target calls of <see cref="Tweens"/>.</summary>
+    /// <summary>Binds the tween to a target: it dies with it and answers to the per-target calls of <see cref="Tweening"/>.</summary>
     public static T SetTarget<T>(this T tween, object? target)
         where T : Tween
     {

@@ -7,7 +7,7 @@ namespace Workshop.Platform.Tweens;
 /// in <see cref="TransformTweenExtensions"/>. Tweens play in the current world (<see cref="World.Current"/>), or in
 /// the target's world for the per-target calls.
 /// </summary>
-public static class Tweens
+public static class Tweening
 {
     /// <summary>The ease every new tween gets unless it sets its own.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;

@@ -2,8 +2,8 @@ namespace Workshop.Platform.Tweens;
 
 /// <summary>
 /// A timeline of tweens and calls. Each member starts at its place on the timeline and reads its start value then,
-/// so a member appended after another starts from where the first one left off. A sequence plays once; its own ease
-/// and loop settings are not used.
+/// so a member appended after another starts from where the first one left off. Members follow the sequence's clock
+/// and pause state, not their own. A sequence plays once; its own ease and loop settings are not used.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -45,7 +45,7 @@ public sealed class EaseFunctionsTests
     }
 
     [Fact]
-    public void Every_ease_is_in_the_table_above()
+    public void Every_ease_but_linear_bends_the_line()
     {
         // A new enum member must get a formula of its own rather than the linear fallback.
         foreach (var ease in Enum.GetValues<Ease>())

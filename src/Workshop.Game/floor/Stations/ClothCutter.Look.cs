@@ -1,5 +1,6 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
@@ -69,18 +70,18 @@ public sealed partial class ClothCutter
         var rest = RollsPos?.Prefab?.Transform;
         var restScale = rest?.LocalScale ?? Vector3.One;
         var mid = (spawn + target) * 0.5f + Vector3.UnitY;
-        Motion.LocalPath(this, piece, [mid, target], 0.25f, catmullRom: true, Ease.InQuad);
-        Motion.LocalRotate(this, piece, rest?.LocalEulerAngles ?? Vector3.Zero, 0.25f);
-        Motion.Scale(this, piece, restScale, 0.25f, onComplete: () =>
+        Motion.LocalPath(piece, [mid, target], 0.25f, PathType.CatmullRom, Ease.InQuad);
+        Motion.LocalRotate(piece, rest?.LocalEulerAngles ?? Vector3.Zero, 0.25f);
+        Motion.Scale(piece, restScale, 0.25f, onComplete: () =>
         {
-            Motion.Scale(this, piece, restScale * 1.5f, 0.2f, onComplete: () => Motion.Scale(this, piece, restScale, 0.2f, Ease.OutBack));
+            Motion.Scale(piece, restScale * 1.5f, 0.2f, onComplete: () => Motion.Scale(piece, restScale, 0.2f, Ease.OutBack));
             ShowFullLabel(PileFull);
         });
     }
 
     // Seam: the coffee timer's fill image comes with the UI module; the cup still goes after its 600 s.
     private void RunCoffeeTimer(Transform cup) =>
-        Motion.Run(this, cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
+        Motion.Run(cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
         {
             if (cup.GameObject.IsAlive) World.Destroy(cup.GameObject);
         });

@@ -1,4 +1,5 @@
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
@@ -64,7 +65,7 @@ public sealed partial class Machine
 
     // Seam: the coffee timer's fill image comes with the UI module; the cup still goes after its 600 s.
     private void RunCoffeeTimer(Transform cup) =>
-        Motion.Run(this, cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
+        Motion.Run(cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
         {
             if (cup.GameObject.IsAlive) World.Destroy(cup.GameObject);
         });

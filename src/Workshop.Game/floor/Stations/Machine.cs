@@ -5,6 +5,7 @@ using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
 using Workshop.Platform.Tweens;
 using Workshop.Platform.Physics;
+using Workshop.Platform.Presentation;
 
 namespace Workshop.Game.Floor;
 
@@ -236,7 +237,7 @@ public sealed partial class Machine : Component
         CheckShirt = false;
     }
 
-    private void MakeOneShirt(int v, ClothMaterial? material, bool restored)
+    private void MakeOneShirt(int v, Material? material, bool restored)
     {
         if (ShirtPrefab is null) return;
         var parent = ShirtPrefab.Transform.Parent;

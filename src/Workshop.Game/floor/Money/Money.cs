@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Pooling;
 
 namespace Workshop.Game.Floor;
 
@@ -241,7 +242,7 @@ public sealed partial class Money : Component
         if (note.GameObject.IsAlive)
         {
             note.GameObject.SetActive(false);
-            note.GameObject.World.Destroy(note.GameObject, 1f);
+            ObjectPool.Of(World).Despawn(note.GameObject, 1f);
         }
 
         HapticsManager.Instance?.PlayHaptic();
@@ -255,7 +256,9 @@ public sealed partial class Money : Component
             return null;
         }
 
-        var note = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject).Transform;
+        var spawned = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject);
+        if (spawned is null) return null;
+        var note = spawned.Transform;
         note.LocalPosition = MoneyPoint?.LocalPosition ?? Vector3.Zero;
         return note;
     }

@@ -4,6 +4,7 @@ using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
 using Workshop.Platform.Pooling;
+using Workshop.Platform.Tweens;
 
 namespace Workshop.Game.Floor;
 
@@ -213,17 +214,17 @@ public sealed partial class Money : Component
         mid.Z += (float)(_random.NextDouble() * 4 - 2);
         var carrier = Carrier;
         if (damageNumber is not null && carrier is not null) damageNumber.Spawn(carrier.Transform.Root, amount);
-        Motion.LocalRotate(this, note, MoneyRot + ExtraRot, 1f, Ease.InQuad);
-        Motion.Scale(this, note, Vector3.Zero, 1.1f, Ease.Linear);
-        Motion.Run(this, note, 0.9f, Ease.Linear, p =>
+        Motion.LocalRotate(note, MoneyRot + ExtraRot, 1f).SetEase(Ease.InQuad);
+        Motion.Scale(note, Vector3.Zero, 1.1f, Ease.Linear);
+        Motion.Run(note, 0.9f, Ease.Linear, p =>
         {
-            float t = 0.9f * Eases.Apply(Ease.InQuad, p);
+            float t = 0.9f * EaseFunctions.Evaluate(Ease.InQuad, p);
             if (target is not null && target.GameObject.IsAlive) end = target.Position;
             note.Position = PickDrop.getBQCPoint(t, start, mid, end);
         }, onComplete: () =>
         {
             carrier?.PlayCoinSound();
-            Motion.Run(this, note, 0.1f, Ease.Linear, p =>
+            Motion.Run(note, 0.1f, Ease.Linear, p =>
             {
                 if (target is not null && target.GameObject.IsAlive) end = target.Position;
                 note.Position = Vector3.Lerp(note.Position, end, p);

@@ -3,8 +3,10 @@ using Raylib_cs;
 using Workshop.Desktop.Audio;
 using Workshop.Desktop.Input;
 using Workshop.Desktop.Rendering;
+using Workshop.Desktop.Rendering.Ui;
 using Workshop.Platform;
 using Workshop.Platform.Presentation;
+using Workshop.Platform.UI;
 
 namespace Workshop.Desktop.Hosting;
 
@@ -17,12 +19,14 @@ internal sealed class WindowHost : IDisposable
     private const string Title = "Workshop";
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _uiRenderer;
+    private readonly UiSystem _ui;
     private readonly InputMapper _input;
     private readonly RaylibAudioOutput? _audio;
     private bool _focused = true;
     private bool _minimised;
 
-    public WindowHost(GameSession session, IPointerCapture? capture = null)
+    public WindowHost(GameSession session)
     {
         _session = session;
         var o = session.Options;
@@ -34,7 +38,10 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(60);
         WindowIcon.Apply();
         _renderer = new SceneRenderer();
-        _input = new InputMapper(capture ?? new NoPointerCapture());
+        _uiRenderer = new UiRenderer(session.Log);
+        _ui = session.World.GetOrAddSystem(w => new UiSystem(w));
+        _ui.ScreenSize = ScreenSize();
+        _input = new InputMapper(new UiPointerCapture(session.World));
         _audio = RaylibAudioOutput.TryOpen();
         AudioSystem.Of(session.World).Output = _audio;
     }
@@ -49,6 +56,7 @@ internal sealed class WindowHost : IDisposable
         {
             HandleWindowKeys();
             DeliverFocusAndPause(world);
+            _ui.ScreenSize = ScreenSize();
             _input.Feed(world.Input);
             double elapsed = clock.Elapsed.TotalSeconds;
             bool shoot = options.ScreenshotPath is not null && !screenshotTaken && elapsed >= options.ScreenshotAfter;
@@ -71,6 +79,7 @@ internal sealed class WindowHost : IDisposable
     {
         AudioSystem.Of(_session.World).Output = null;
         _audio?.Dispose();
+        _uiRenderer.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
     }
@@ -81,7 +90,10 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         _renderer.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = ScreenSize();
+        _uiRenderer.Draw(world, screen);
         _input.Joystick.Draw();
+        if (AdOverlayView.Of(world) is { } ads) AdOverlayView.Draw(ads, screen, _uiRenderer.Painter, _uiRenderer.Font);
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
     }
@@ -105,6 +117,9 @@ internal sealed class WindowHost : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    // The UI is laid out in screen units, the ones raylib draws and reports the mouse in.
+    private static System.Numerics.Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void HandleWindowKeys()
     {

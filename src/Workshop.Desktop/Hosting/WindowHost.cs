@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Workshop.Desktop.Audio;
+using Workshop.Desktop.Bench;
 using Workshop.Desktop.Input;
 using Workshop.Desktop.Rendering;
 using Workshop.Desktop.Rendering.Ui;
@@ -17,6 +19,8 @@ namespace Workshop.Desktop.Hosting;
 internal sealed class WindowHost : IDisposable
 {
     private const string Title = "Workshop";
+    private const int WarmupFrames = 30;
+    private const int MaxTimedFrames = 36_000;
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _uiRenderer;
@@ -52,8 +56,11 @@ internal sealed class WindowHost : IDisposable
         var options = _session.Options;
         var clock = Stopwatch.StartNew();
         bool screenshotTaken = false;
+        var times = new FrameTimes();
+        long frames = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            if (++frames > WarmupFrames && times.Count < MaxTimedFrames) times.Add(Raylib.GetFrameTime() * 1000.0);
             HandleWindowKeys();
             DeliverFocusAndPause(world);
             _ui.ScreenSize = ScreenSize();
@@ -71,6 +78,14 @@ internal sealed class WindowHost : IDisposable
             if (options.QuitAfter is { } limit && elapsed >= limit) break;
         }
 
+        double seconds = clock.Elapsed.TotalSeconds;
+        if (times.Count > 0)
+        {
+            _session.Log.Info(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames in {seconds:F1} s, {frames / seconds:F1} fps; frame time {times.Describe()}."));
+        }
+
         world.NotifyQuit();
         return 0;
     }
@@ -86,10 +101,8 @@ internal sealed class WindowHost : IDisposable
 
     private void DrawFrame(World world, string? screenshotPath)
     {
-        _renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        _renderer.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _renderer.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = ScreenSize();
         _uiRenderer.Draw(world, screen);
         _input.Joystick.Draw();

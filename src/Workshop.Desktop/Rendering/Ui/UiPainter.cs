@@ -82,7 +82,7 @@ internal sealed class UiPainter
     public void RoundedRect(float x, float y, float w, float h, float radius, Color color)
     {
         radius = MathF.Max(0f, MathF.Min(radius, MathF.Min(w, h) * 0.5f));
-        if (radius < 0.5f)
+        if (radius <= MathF.Min(w, h) * 0.01f)
         {
             Rect(x, y, w, h, color);
             return;

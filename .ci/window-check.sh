@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Opens the real game window under a virtual X server, saves a screenshot and checks it with the game's own
-# checker (size, not blank, the sky colour along the top edge). Exits non-zero on any failure.
+# checker (size, not blank, the sky colour along the top edge, the HUD colour where the UI puts it). Exits
+# non-zero on any failure.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 

@@ -4,8 +4,10 @@ using System.Numerics;
 using Raylib_cs;
 using Workshop.Desktop.Options;
 using Workshop.Desktop.Rendering;
+using Workshop.Desktop.Rendering.Ui;
 using Workshop.Platform;
 using Workshop.Platform.Presentation;
+using Workshop.Platform.UI;
 using Camera = Workshop.Platform.Presentation.Camera;
 using Material = Workshop.Platform.Presentation.Material;
 
@@ -34,16 +36,28 @@ internal static unsafe class RenderBench
 
         var ours = new FrameTimes();
         var bare = new FrameTimes();
+        var sections = new FrameSections();
+        var ui = world.GetOrAddSystem(w => new UiSystem(w));
         using (var renderer = new SceneRenderer())
+        using (var uiRenderer = new UiRenderer(world.Log))
         {
-            Measure(seconds, ours, () => world.Frame(Raylib.GetFrameTime(), () =>
+            Measure(seconds, ours, counted =>
             {
-                renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                Raylib.BeginDrawing();
-                renderer.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                DrawUi();
-                Raylib.EndDrawing();
-            }));
+                sections.BeginFrame(counted);
+                ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                world.Frame(Raylib.GetFrameTime(), () =>
+                {
+                    sections.Mark("update");
+                    Raylib.BeginDrawing();
+                    renderer.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    sections.Mark("scene");
+                    uiRenderer.Draw(world, ui.ScreenSize);
+                    sections.Mark("ui");
+                    Raylib.EndDrawing();
+                    sections.Mark("present");
+                });
+                sections.Mark("end of frame");
+            });
         }
 
         RunBare(world, seconds, bare);
@@ -52,21 +66,23 @@ internal static unsafe class RenderBench
         double ratio = ours.Percentile(50) / bare.Percentile(50);
         Console.WriteLine($"bench-render {options.WindowWidth}x{options.WindowHeight}, {Primitives} primitives, {UiElements} UI elements");
         Console.WriteLine($"  workshop renderer: {ours.Describe()}");
+        Console.WriteLine($"    where it goes:   {sections.Describe()}");
         Console.WriteLine($"  bare raylib loop:  {bare.Describe()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians:  {ratio:F2}"));
         return 0;
     }
 
-    private static void Measure(double seconds, FrameTimes times, Action frame)
+    private static void Measure(double seconds, FrameTimes times, Action<bool> frame)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         int frames = 0;
         while (clock.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose())
         {
-            frame();
+            bool counted = ++frames > WarmupFrames;
+            frame(counted);
             var now = clock.Elapsed;
-            if (++frames > WarmupFrames) times.Add((now - last).TotalMilliseconds);
+            if (counted) times.Add((now - last).TotalMilliseconds);
             last = now;
         }
     }
@@ -91,9 +107,37 @@ internal static unsafe class RenderBench
             r.Shape = Shapes[i % Shapes.Length];
             r.SharedMaterial = new Material("M" + i, new Vector4((i % 7) / 7f, (i % 11) / 11f, (i % 13) / 13f, 1f), textures[i % textures.Length]);
         }
+
+        BuildUi(world);
     }
 
-    private static void DrawUi()
+    // The same panels as the bare loop draws, as UI-tree elements: a translucent box with a label in each.
+    private static void BuildUi(World world)
+    {
+        var canvas = world.CreateObject("Bench UI").AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        for (int i = 0; i < UiElements; i++)
+        {
+            var box = world.CreateObject("Box" + i, canvas.Transform).AddComponent<RectTransform>();
+            box.SetAnchors(Vector2.Zero);
+            box.Pivot = Vector2.Zero;
+            box.AnchoredPosition = new Vector2(8 + ((i % 10) * 52), 8 + ((i / 10) * 30));
+            box.SizeDelta = new Vector2(48f, 24f);
+            box.GameObject.AddComponent<Platform.UI.Image>().Color = new Vector4(1f, 1f, 1f, 180f / 255f);
+            var label = world.CreateObject("Label", box.Transform).AddComponent<RectTransform>();
+            label.SetAnchors(Vector2.Zero);
+            label.Pivot = Vector2.Zero;
+            label.AnchoredPosition = new Vector2(6f, 6f);
+            label.SizeDelta = new Vector2(36f, 12f);
+            var text = label.GameObject.AddComponent<Text>();
+            text.Value = "99";
+            text.FontSize = 12f;
+            text.Alignment = TextAlignment.TopLeft;
+            text.Color = new Vector4(80f / 255f, 80f / 255f, 80f / 255f, 1f);
+        }
+    }
+
+    private static void DrawBareUi()
     {
         for (int i = 0; i < UiElements; i++)
         {
@@ -122,7 +166,7 @@ internal static unsafe class RenderBench
         var camera = world.FindFirst<Camera>()!;
         var view = new Camera3D(camera.Transform.Position, Vector3.Zero, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
         shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
-        Measure(seconds, times, () =>
+        Measure(seconds, times, _ =>
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
@@ -136,7 +180,7 @@ internal static unsafe class RenderBench
             }
 
             Raylib.EndMode3D();
-            DrawUi();
+            DrawBareUi();
             Raylib.EndDrawing();
         });
     }

@@ -1,5 +1,4 @@
 using Workshop.Desktop.Options;
-using Workshop.Game.Scenes;
 using Workshop.Platform;
 
 namespace Workshop.Desktop.Hosting;
@@ -28,7 +27,7 @@ internal sealed class GameSession : IDisposable
         Log.Current = Log;
         _store = new SqliteKeyValueStore(Path.Combine(options.DataDir, DataFolder.PreferencesFileName));
         Host = new HeadlessHost(_store, Log);
-        World.Scenes.Register(DemoScene.Definition);
+        foreach (var scene in StartScenes.All) World.Scenes.Register(scene);
     }
 
     public DesktopOptions Options { get; }

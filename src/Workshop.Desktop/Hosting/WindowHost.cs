@@ -1,10 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 using Workshop.Desktop.Audio;
+using Workshop.Desktop.Bench;
 using Workshop.Desktop.Input;
 using Workshop.Desktop.Rendering;
+using Workshop.Desktop.Rendering.Ui;
 using Workshop.Platform;
 using Workshop.Platform.Presentation;
+using Workshop.Platform.UI;
 
 namespace Workshop.Desktop.Hosting;
 
@@ -15,14 +19,18 @@ namespace Workshop.Desktop.Hosting;
 internal sealed class WindowHost : IDisposable
 {
     private const string Title = "Workshop";
+    private const int WarmupFrames = 30;
+    private const int MaxTimedFrames = 36_000;
     private readonly GameSession _session;
     private readonly SceneRenderer _renderer;
+    private readonly UiRenderer _uiRenderer;
+    private readonly UiSystem _ui;
     private readonly InputMapper _input;
     private readonly RaylibAudioOutput? _audio;
     private bool _focused = true;
     private bool _minimised;
 
-    public WindowHost(GameSession session, IPointerCapture? capture = null)
+    public WindowHost(GameSession session)
     {
         _session = session;
         var o = session.Options;
@@ -34,7 +42,10 @@ internal sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(60);
         WindowIcon.Apply();
         _renderer = new SceneRenderer();
-        _input = new InputMapper(capture ?? new NoPointerCapture());
+        _uiRenderer = new UiRenderer(session.Log);
+        _ui = session.World.GetOrAddSystem(w => new UiSystem(w));
+        _ui.ScreenSize = ScreenSize();
+        _input = new InputMapper(new UiPointerCapture(session.World));
         _audio = RaylibAudioOutput.TryOpen();
         AudioSystem.Of(session.World).Output = _audio;
     }
@@ -45,10 +56,14 @@ internal sealed class WindowHost : IDisposable
         var options = _session.Options;
         var clock = Stopwatch.StartNew();
         bool screenshotTaken = false;
+        var times = new FrameTimes();
+        long frames = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            if (++frames > WarmupFrames && times.Count < MaxTimedFrames) times.Add(Raylib.GetFrameTime() * 1000.0);
             HandleWindowKeys();
             DeliverFocusAndPause(world);
+            _ui.ScreenSize = ScreenSize();
             _input.Feed(world.Input);
             double elapsed = clock.Elapsed.TotalSeconds;
             bool shoot = options.ScreenshotPath is not null && !screenshotTaken && elapsed >= options.ScreenshotAfter;
@@ -63,6 +78,14 @@ internal sealed class WindowHost : IDisposable
             if (options.QuitAfter is { } limit && elapsed >= limit) break;
         }
 
+        double seconds = clock.Elapsed.TotalSeconds;
+        if (times.Count > 0)
+        {
+            _session.Log.Info(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames in {seconds:F1} s, {frames / seconds:F1} fps; frame time {times.Describe()}."));
+        }
+
         world.NotifyQuit();
         return 0;
     }
@@ -71,17 +94,19 @@ internal sealed class WindowHost : IDisposable
     {
         AudioSystem.Of(_session.World).Output = null;
         _audio?.Dispose();
+        _uiRenderer.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
     }
 
     private void DrawFrame(World world, string? screenshotPath)
     {
-        _renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        _renderer.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _renderer.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = ScreenSize();
+        _uiRenderer.Draw(world, screen);
         _input.Joystick.Draw();
+        if (AdOverlayView.Of(world) is { } ads) AdOverlayView.Draw(ads, screen, _uiRenderer.Painter, _uiRenderer.Font);
         if (screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
     }
@@ -105,6 +130,9 @@ internal sealed class WindowHost : IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    // The UI is laid out in screen units, the ones raylib draws and reports the mouse in.
+    private static System.Numerics.Vector2 ScreenSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void HandleWindowKeys()
     {

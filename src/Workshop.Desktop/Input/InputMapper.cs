@@ -6,7 +6,8 @@ namespace Workshop.Desktop.Input;
 
 /// <summary>
 /// Feeds the world's input from raylib before each frame: every key the game knows, the mouse as the pointer,
-/// and the move axis from WASD / arrows, else a gamepad's left stick, else the on-screen joystick.
+/// and the move axis from WASD / arrows, else a gamepad's left stick, else the on-screen joystick. A press the UI
+/// takes (see <see cref="IPointerCapture"/>) reaches the UI through the pointer but never starts the joystick.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -27,8 +28,18 @@ internal sealed class InputMapper
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool pressed = held && !_held;
         _held = held;
-        input.SetPointer(held, pointer);
-        Joystick.Update(pressed, held, pointer, pressed && _capture.TakesPress(pointer));
+        bool taken = pressed && _capture.TakesPress(pointer);
+        if (_capture.Modal)
+        {
+            // The ad overlay keeps the press to itself; the game sees the pointer up and the stick at rest.
+            input.SetPointer(false, pointer);
+            Joystick.Update(false, false, pointer, true);
+        }
+        else
+        {
+            input.SetPointer(held, pointer);
+            Joystick.Update(pressed, held, pointer, taken);
+        }
 
         input.SetMoveAxis(Keyboard() is { } keys ? keys : Gamepad() is { } pad ? pad : Joystick.Axis);
     }

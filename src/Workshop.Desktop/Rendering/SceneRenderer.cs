@@ -9,12 +9,13 @@ using Transform = Workshop.Platform.Transform;
 namespace Workshop.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's presentation data: every listed mesh renderer through the lit shader into a render texture
-/// at the quality's render scale, soft blob shadows under objects standing on the floor, and billboard
-/// particles; <see cref="Present"/> then scales that texture to the window.
+/// Draws the world's presentation data: every listed mesh renderer through the lit shader at the quality's
+/// render scale, soft blob shadows under objects standing on the floor, and billboard particles.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    private const int CullFront = 0;
+    private const int CullBack = 1;
     private static readonly Vector4 FallbackClear = new(0.63f, 0.84f, 0.94f, 1f);
     private readonly PrimitiveMeshes _meshes = new();
     private readonly ProceduralTextures _textures = new();
@@ -33,22 +34,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public int DrawnMeshes { get; private set; }
 
-    /// <summary>Renders the scene into the render texture sized for a window of the given render pixels.</summary>
-    public void Render(World world, int renderWidth, int renderHeight)
+    /// <summary>
+    /// Draws the scene over the whole window; call between BeginDrawing and EndDrawing. At render scale 1 it
+    /// goes straight to the window; below that into a smaller render texture, then scaled up to the window.
+    /// </summary>
+    public void Draw(World world, int renderWidth, int renderHeight, int screenWidth, int screenHeight)
     {
         float scale = RenderSettings.Of(world).RenderScale;
-        EnsureTarget(Math.Max(1, (int)(renderWidth * scale)), Math.Max(1, (int)(renderHeight * scale)));
         var camera = CameraRigs.Of(world).MainCamera;
+        var clear = Colors.ToColor(camera?.ClearColor ?? FallbackClear);
+        if (scale >= 1f)
+        {
+            ReleaseTarget();
+            Raylib.ClearBackground(clear);
+            if (camera is not null) Draw3D(world, camera, (float)renderWidth / Math.Max(1, renderHeight));
+            return;
+        }
+
+        EnsureTarget(Math.Max(1, (int)(renderWidth * scale)), Math.Max(1, (int)(renderHeight * scale)));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Colors.ToColor(camera?.ClearColor ?? FallbackClear));
-        if (camera is not null) Draw3D(world, camera);
+        Raylib.ClearBackground(clear);
+        if (camera is not null) Draw3D(world, camera, (float)_targetWidth / _targetHeight);
         Raylib.EndTextureMode();
+        Present(screenWidth, screenHeight);
     }
 
-    /// <summary>
-    /// Draws the rendered scene over the whole window (in screen units), turning it the right way up.
-    /// </summary>
-    public void Present(int screenWidth, int screenHeight)
+    // The render texture is stored bottom-up; drawing it with flipped texture rows turns it the right way up.
+    private void Present(int screenWidth, int screenHeight)
     {
         Rlgl.SetTexture(_target.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -67,31 +79,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        if (_targetWidth > 0) Raylib.UnloadRenderTexture(_target);
+        ReleaseTarget();
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }
 
-    private void Draw3D(World world, Camera camera)
+    private void Draw3D(World world, Camera camera, float aspect)
     {
         var t = camera.Transform;
         var view3d = new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(view3d);
 
         // Our world is left-handed (+Z forward); these matrices map it to GL clip space directly, which mirrors
-        // the triangle winding, so faces are not culled by winding.
-        Rlgl.SetMatrixProjection(Colors.ToRaylib(camera.ProjectionMatrix((float)_targetWidth / _targetHeight)));
+        // the triangle winding: outside faces turn clockwise, so the counter-clockwise ("front") ones are culled.
+        Rlgl.SetMatrixProjection(Colors.ToRaylib(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(Colors.ToRaylib(camera.ViewMatrix));
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFront);
 
         SetLight(world);
         DrawMeshes(world);
+
+        // Blob shadows and particles are flat quads: both sides show.
+        Rlgl.DisableBackfaceCulling();
         if (camera.RenderShadows) DrawShadows(world);
         DrawParticles(world, view3d);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         Raylib.EndMode3D();
     }
 
@@ -203,10 +220,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _ => new Vector3(0.5f),
     };
 
+    private void ReleaseTarget()
+    {
+        if (_targetWidth == 0) return;
+        Raylib.UnloadRenderTexture(_target);
+        _targetWidth = _targetHeight = 0;
+    }
+
     private void EnsureTarget(int width, int height)
     {
         if (width == _targetWidth && height == _targetHeight) return;
-        if (_targetWidth > 0) Raylib.UnloadRenderTexture(_target);
+        ReleaseTarget();
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _targetWidth = width;

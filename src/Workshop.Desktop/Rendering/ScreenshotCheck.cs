@@ -5,8 +5,9 @@ using Workshop.Desktop.Options;
 namespace Workshop.Desktop.Rendering;
 
 /// <summary>
-/// Checks a saved screenshot for CI: the expected size, not blank (many distinct colours), and the clear
-/// colour of the sky along the top edge. Prints one line and exits 0 on success, 1 on failure.
+/// Checks a saved screenshot for CI: the expected size, not blank (many distinct colours), the clear colour of
+/// the sky along the top edge, and the HUD's money pill where the UI lays it out. Prints one line and exits 0 on
+/// success, 1 on failure.
 /// </summary>
 internal static unsafe class ScreenshotCheck
 {
@@ -38,7 +39,15 @@ internal static unsafe class ScreenshotCheck
                 var top = colours[(2 * image.Width) + (image.Width / 2)];
                 if (!Near(top, sky)) return Fail($"top centre is {Hex(top)}, expected the sky {Hex(sky)}.");
 
-                Console.WriteLine($"screenshot ok: {image.Width}x{image.Height}, {distinct.Count} distinct colours, sky at the top.");
+                // The HUD canvas scales its 1080 x 1920 layout by the geometric mean of the two ratios.
+                float scale = MathF.Sqrt(image.Width / 1080f * (image.Height / 1920f));
+                var probe = Game.Scenes.DemoHud.PanelProbe * scale;
+                int px = Math.Clamp((int)probe.X, 0, image.Width - 1), py = Math.Clamp((int)probe.Y, 0, image.Height - 1);
+                var panel = Colors.ToColor(Game.Scenes.DemoHud.PanelColour);
+                var seen = colours[(py * image.Width) + px];
+                if (!Near(seen, panel)) return Fail($"HUD pill at ({px}, {py}) is {Hex(seen)}, expected {Hex(panel)}.");
+
+                Console.WriteLine($"screenshot ok: {image.Width}x{image.Height}, {distinct.Count} distinct colours, sky at the top, HUD at ({px}, {py}).");
                 return 0;
             }
             finally

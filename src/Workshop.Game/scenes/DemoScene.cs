@@ -1,13 +1,17 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Characters;
+using Workshop.Platform.Physics;
 using Workshop.Platform.Presentation;
+using Workshop.Platform.UI;
 
 namespace Workshop.Game.Scenes;
 
 /// <summary>
 /// A small stand-in floor so the window has something real to show until the workshop's own scenes exist:
 /// a tiled floor, a few machines made of primitives, a conveyor belt, a stack of money and a player that walks
-/// with the joystick or the keys, followed by a three-quarter top-down camera.
+/// with the joystick or the keys (sliding along the machines), followed by a three-quarter top-down camera, and a
+/// HUD with a money counter and a speed-boost button.
 /// </summary>
 public static class DemoScene
 {
@@ -32,6 +36,7 @@ public static class DemoScene
         sun.AddComponent<Light>().Intensity = 0.9f;
 
         Box(world, "Floor", null, new Vector3(0f, -0.05f, -1f), new Vector3(14f, 0.1f, 20f), Floor, "tiles", tiling: new Vector2(7f, 10f));
+        Walls(world, new Vector3(0f, 0f, -1f), new Vector2(14f, 20f));
 
         for (int i = 0; i < 3; i++) SewingMachine(world, new Vector3(-3.5f, 0f, 3f + (i * 2.6f)));
         CuttingTable(world, new Vector3(3.2f, 0f, 6f));
@@ -43,7 +48,12 @@ public static class DemoScene
         Shape(world, "Body", player.Transform, Platform.Presentation.Shape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 0.55f, 0.8f), Player, null);
         Shape(world, "Head", player.Transform, Platform.Presentation.Shape.Sphere, new Vector3(0f, 1.85f, 0f), new Vector3(0.6f, 0.6f, 0.6f), Material.Rgb(255, 214, 170), null);
         Shape(world, "Cap", player.Transform, Platform.Presentation.Shape.Cylinder, new Vector3(0f, 2.12f, 0.05f), new Vector3(0.62f, 0.06f, 0.62f), MachineBlue, null);
-        player.AddComponent<DemoMover>();
+        var mover = player.AddComponent<PlayerMover>();
+        mover.Speed = 4.5f;
+        var body = player.GetComponent<CharacterMover>() ?? player.AddComponent<CharacterMover>();
+        body.Radius = 0.4f;
+        DemoHud.Build(world, mover);
+        PricePad(world, new Vector3(0f, 0f, 4.5f));
 
         var rig = world.CreateObject("Follow Camera").AddComponent<VirtualCamera>();
         rig.Follow = player.Transform;
@@ -63,6 +73,7 @@ public static class DemoScene
     {
         var root = world.CreateObject("Sewing Machine");
         root.Transform.Position = at;
+        Solid(root, new Vector3(2f, 1.8f, 1.2f));
         Box(world, "Table", root.Transform, new Vector3(0f, 0.75f, 0f), new Vector3(2f, 0.12f, 1.2f), TableWood, "wood");
         Box(world, "Leg L", root.Transform, new Vector3(-0.85f, 0.35f, 0f), new Vector3(0.12f, 0.7f, 1f), MachineWhite, null);
         Box(world, "Leg R", root.Transform, new Vector3(0.85f, 0.35f, 0f), new Vector3(0.12f, 0.7f, 1f), MachineWhite, null);
@@ -91,6 +102,7 @@ public static class DemoScene
     {
         var root = world.CreateObject("Cutting Table");
         root.Transform.Position = at;
+        Solid(root, new Vector3(2.4f, 1.6f, 1.6f));
         Box(world, "Top", root.Transform, new Vector3(0f, 0.8f, 0f), new Vector3(2.4f, 0.14f, 1.6f), TableWood, "wood");
         Box(world, "Stand", root.Transform, new Vector3(0f, 0.38f, 0f), new Vector3(2f, 0.76f, 1.2f), MachineWhite, null);
         var roll = Shape(world, "Roll", root.Transform, Platform.Presentation.Shape.Cylinder, new Vector3(0f, 1.15f, -0.3f), new Vector3(0.5f, 1f, 0.5f), Material.Rgb(120, 200, 140), "stripes");
@@ -102,6 +114,13 @@ public static class DemoScene
     {
         var root = world.CreateObject("Packing Belt");
         root.Transform.Position = at;
+        Solid(root, new Vector3(1.4f, 1.4f, 5f));
+        var count = root.AddComponent<WorldLabel>();
+        count.Text = "3/10";
+        count.Offset = new Vector3(0f, 2f, 0f);
+        count.Size = 0.5f;
+        count.Bold = true;
+        count.Outline = true;
         Box(world, "Frame", root.Transform, new Vector3(0f, 0.35f, 0f), new Vector3(1.4f, 0.7f, 5f), Material.Rgb(150, 160, 175), null);
         var surface = Box(world, "Surface", root.Transform, new Vector3(0f, 0.72f, 0f), new Vector3(1.2f, 0.04f, 5f), Vector4.One, "belt", tiling: new Vector2(1f, 4f));
         surface.GameObject.AddComponent<DemoTextureScroll>().Speed = new Vector2(0f, -0.6f);
@@ -115,12 +134,64 @@ public static class DemoScene
     {
         var root = world.CreateObject("Money");
         root.Transform.Position = at;
+        Solid(root, new Vector3(1.5f, 1f, 0.5f), new Vector3(0.375f, 0.5f, 0f));
         for (int x = 0; x < 2; x++)
         {
             for (int y = 0; y < 4; y++)
             {
                 Box(world, "Note", root.Transform, new Vector3(x * 0.75f, 0.06f + (y * 0.12f), 0f), new Vector3(0.7f, 0.1f, 0.35f), Vector4.One, "banknote");
             }
+        }
+    }
+
+    // A flat panel on the floor with the price of the next machine and a radial progress ring.
+    private static void PricePad(World world, Vector3 at)
+    {
+        var pad = world.CreateObject("Price Pad");
+        pad.Transform.Position = at + new Vector3(0f, 0.02f, 0f);
+        pad.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var canvas = pad.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldSize = new Vector2(2f, 2f);
+        var back = DemoHud.Element(world, "Pad", pad.Transform, Vector2.Zero, new Vector2(2f, 2f));
+        DemoHud.AddImage(back, Material.Rgb(255, 226, 140), "rounded_panel");
+        var ring = DemoHud.Element(world, "Progress", pad.Transform, Vector2.Zero, new Vector2(1.6f, 1.6f));
+        var fill = DemoHud.AddImage(ring, Material.Rgb(60, 200, 110), "circle");
+        fill.FillMethod = ImageFillMethod.Radial360;
+        fill.FillOrigin = 2;
+        fill.FillAmount = 0.65f;
+        var hole = DemoHud.Element(world, "Hole", pad.Transform, Vector2.Zero, new Vector2(1.25f, 1.25f));
+        DemoHud.AddImage(hole, Vector4.One, "circle");
+        var price = DemoHud.Element(world, "Price", pad.Transform, Vector2.Zero, new Vector2(1.6f, 0.6f)).GameObject.AddComponent<Text>();
+        price.Value = "$250";
+        price.FontSize = 0.5f;
+        price.Color = Material.Rgb(40, 50, 80);
+    }
+
+    private static void Solid(GameObject root, Vector3 size, Vector3? centre = null)
+    {
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = centre ?? new Vector3(0f, size.Y * 0.5f, 0f);
+    }
+
+    // Invisible walls along the floor's edges keep the player on it.
+    private static void Walls(World world, Vector3 centre, Vector2 size)
+    {
+        var walls = world.CreateObject("Walls");
+        walls.Transform.Position = centre;
+        (Vector3 Centre, Vector3 Size)[] sides =
+        [
+            (new Vector3(-(size.X + 1f) * 0.5f, 1f, 0f), new Vector3(1f, 2f, size.Y + 2f)),
+            (new Vector3((size.X + 1f) * 0.5f, 1f, 0f), new Vector3(1f, 2f, size.Y + 2f)),
+            (new Vector3(0f, 1f, -(size.Y + 1f) * 0.5f), new Vector3(size.X + 2f, 2f, 1f)),
+            (new Vector3(0f, 1f, (size.Y + 1f) * 0.5f), new Vector3(size.X + 2f, 2f, 1f)),
+        ];
+        foreach (var (c, s) in sides)
+        {
+            var box = walls.AddComponent<BoxCollider>();
+            box.Center = c;
+            box.Size = s;
         }
     }
 
@@ -138,23 +209,6 @@ public static class DemoScene
         if (tiling is { } t) material.MainTextureScale = t;
         renderer.SharedMaterial = material;
         return renderer;
-    }
-}
-
-// Stand-in until the shared player mover lands in Workshop.Platform.Characters: walks by the input axis on the
-// floor plane and turns to face the way it goes.
-internal sealed class DemoMover : Component
-{
-    public float Speed { get; set; } = 4.5f;
-
-    protected override void Update()
-    {
-        var axis = World.Input.MoveAxis;
-        if (axis.LengthSquared() < 1e-4f) return;
-        var step = new Vector3(axis.X, 0f, axis.Y) * Speed * World.Clock.DeltaTime;
-        var next = Transform.Position + step;
-        Transform.Position = new Vector3(Math.Clamp(next.X, -6.5f, 6.5f), next.Y, Math.Clamp(next.Z, -10.5f, 8.5f));
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(axis.X, axis.Y));
     }
 }
 

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Raylib_cs;
+using Workshop.Platform;
+using Workshop.Platform.Presentation;
+using Workshop.Platform.UI;
+using Camera = Workshop.Platform.Presentation.Camera;
+
+namespace Workshop.Desktop.Rendering.Ui;
+
+/// <summary>
+/// Draws the world's UI over the presented scene: world-space panels mapped through the live camera, then world
+/// labels, then the screen-space canvases, each in the draw list's order.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private static readonly Color LabelOutline = new(20, 28, 45, 200);
+    private readonly List<UiDrawItem> _items = new();
+    private readonly UiPainter _painter = new();
+    private readonly SpriteShapes _sprites = new();
+
+    public UiRenderer(Log log) => Font = new UiFont(log);
+
+    public UiFont Font { get; }
+
+    public UiPainter Painter => _painter;
+
+    /// <summary>Elements drawn in the last frame.</summary>
+    public int DrawnItems { get; private set; }
+
+    public void Draw(World world, Vector2 screen)
+    {
+        var ui = world.GetSystem<UiSystem>();
+        if (ui is null) return;
+        ui.CollectDrawList(_items);
+        var camera = CameraRigs.Of(world).MainCamera;
+        var viewProjection = camera is null ? Matrix4x4.Identity : camera.ViewMatrix * camera.ProjectionMatrix(screen.Y > 0f ? screen.X / screen.Y : 1f);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        int drawn = 0;
+        if (camera is not null)
+        {
+            foreach (var item in _items)
+            {
+                if (item.Canvas.RenderMode != CanvasRenderMode.WorldSpace) continue;
+                var rect = item.Rect;
+                var o = item.Canvas.CanvasToWorld(Vector2.Zero);
+                var ax = item.Canvas.CanvasToWorld(Vector2.UnitX) - o;
+                var ay = item.Canvas.CanvasToWorld(Vector2.UnitY) - o;
+                if (!_painter.MapToWorld(o, ax, ay, viewProjection, screen, UiRectCorners.Of(rect))) continue;
+                DrawItem(item);
+                drawn++;
+            }
+
+            DrawLabels(ui, camera, viewProjection, screen);
+        }
+
+        _painter.MapToScreen();
+        foreach (var item in _items)
+        {
+            if (item.Canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
+            DrawItem(item);
+            drawn++;
+        }
+
+        _painter.ClearClip();
+        _painter.ClipHidesAll = false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        DrawnItems = drawn;
+    }
+
+    public void Dispose() => Font.Dispose();
+
+    private void DrawItem(in UiDrawItem item)
+    {
+        if (item.Kind == UiDrawKind.Text)
+        {
+            DrawText(item);
+            return;
+        }
+
+        var kind = _sprites.KindOf(item.Sprite);
+        var rect = item.PreserveAspect ? Letterbox(item.Rect, SpriteShapes.Aspect(kind)) : item.Rect;
+        FillClip.Apply(_painter, item, rect);
+        _sprites.Draw(_painter, kind, rect, item.Color);
+        _painter.ClearClip();
+        _painter.ClipHidesAll = false;
+    }
+
+    private void DrawText(in UiDrawItem item)
+    {
+        var text = item.Text!;
+        var r = item.Rect;
+        float size = item.FontSize;
+        var box = Font.Measure(text, size);
+        float x = Column(item.Alignment) switch
+        {
+            0 => r.X,
+            1 => r.X + ((r.Width - box.X) * 0.5f),
+            _ => r.Right - box.X,
+        };
+        float y = Row(item.Alignment) switch
+        {
+            0 => r.Y,
+            1 => r.Y + ((r.Height - box.Y) * 0.5f),
+            _ => r.Bottom - box.Y,
+        };
+        var local = new Vector2(x, y);
+        float scale = _painter.ScaleAt(local);
+        if (size * scale < 1f) return;
+        var at = _painter.Map(local);
+        var color = Colors.ToColor(item.Color);
+        if (item.Outline) Font.DrawOutlined(text, at, size * scale, color, Colors.ToColor(item.OutlineColor));
+        else Font.Draw(text, at, size * scale, color);
+    }
+
+    private void DrawLabels(UiSystem ui, Camera camera, Matrix4x4 viewProjection, Vector2 screen)
+    {
+        var labels = ui.WorldLabels;
+        float focal = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (int i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            if (!label.IsActiveAndEnabled || label.Text.Length == 0 || label.Color.W <= 0f) continue;
+            var clip = Vector4.Transform(new Vector4(label.WorldPosition, 1f), viewProjection);
+            if (clip.W <= camera.NearClip) continue;
+            var centre = new Vector2((clip.X / clip.W + 1f) * 0.5f * screen.X, (1f - clip.Y / clip.W) * 0.5f * screen.Y);
+            float size = label.Size * focal * screen.Y * 0.5f / clip.W;
+            if (size < 4f) continue;
+            var box = Font.Measure(label.Text, size);
+            var outline = LabelOutline with { A = (byte)(LabelOutline.A * Math.Clamp(label.Color.W, 0f, 1f)) };
+            Font.DrawOutlined(label.Text, centre - (box * 0.5f), size, Colors.ToColor(label.Color), outline);
+        }
+    }
+
+    private static int Column(TextAlignment a) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0,
+        TextAlignment.Top or TextAlignment.Center or TextAlignment.Bottom => 1,
+        _ => 2,
+    };
+
+    private static int Row(TextAlignment a) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => 0,
+        TextAlignment.Left or TextAlignment.Center or TextAlignment.Right => 1,
+        _ => 2,
+    };
+
+    private static UiRect Letterbox(UiRect r, float aspect)
+    {
+        if (aspect <= 0f || r.Width <= 0f || r.Height <= 0f) return r;
+        if (r.Width / r.Height > aspect)
+        {
+            float w = r.Height * aspect;
+            return new UiRect(r.X + ((r.Width - w) * 0.5f), r.Y, w, r.Height);
+        }
+
+        float h = r.Width / aspect;
+        return new UiRect(r.X, r.Y + ((r.Height - h) * 0.5f), r.Width, h);
+    }
+}

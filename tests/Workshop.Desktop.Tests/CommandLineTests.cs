@@ -1,0 +1,102 @@
+using Workshop.Desktop.Options;
+using Xunit;
+
+namespace Workshop.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    private static readonly string DataDir = Path.Combine(Path.GetTempPath(), "workshop-cli-tests");
+
+    private static (int Code, DesktopOptions? Options) Parse(string args, int runResult = 0)
+    {
+        DesktopOptions? seen = null;
+        var argv = new List<string> { "--data-dir", DataDir };
+        argv.AddRange(args.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        int code = CommandLine.Run(argv.ToArray(), o =>
+        {
+            seen = o;
+            return runResult;
+        });
+        return (code, seen);
+    }
+
+    [Theory]
+    [InlineData("", 540, 960)]
+    [InlineData("--window 720x1280", 720, 1280)]
+    [InlineData("--window 64X8192", 64, 8192)]
+    [InlineData("--window 1080x1920 --headless", 1080, 1920)]
+    public void Window_sizes_within_limits_are_taken(string args, int width, int height)
+    {
+        var (code, options) = Parse(args);
+
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal((width, height, Path.GetFullPath(DataDir)), (options.WindowWidth, options.WindowHeight, options.DataDir));
+    }
+
+    [Theory]
+    [InlineData("", 2.0, null, null)]
+    [InlineData("--screenshot-after 3.5", 3.5, null, null)]
+    [InlineData("--quit-after 0.25", 2.0, 0.25, null)]
+    [InlineData("--bench-render 5", 2.0, null, 5.0)]
+    public void Seconds_are_read_with_their_defaults(string args, double screenshotAfter, double? quitAfter, double? bench)
+    {
+        var (code, options) = Parse(args);
+
+        Assert.Equal(0, code);
+        Assert.Equal((screenshotAfter, quitAfter, bench), (options!.ScreenshotAfter, options.QuitAfter, options.BenchRenderSeconds));
+    }
+
+    [Fact]
+    public void Paths_are_made_absolute_and_flags_set()
+    {
+        var (_, options) = Parse("--screenshot shots/a.png --remote-config remote.json --check-screenshot b.png --headless");
+
+        Assert.Equal(Path.GetFullPath("shots/a.png"), options!.ScreenshotPath);
+        Assert.Equal(("remote.json", "b.png", true), (options.RemoteConfigPath, options.CheckScreenshotPath, options.Headless));
+    }
+
+    [Theory]
+    [InlineData("--window 540")]
+    [InlineData("--window 540x960x2")]
+    [InlineData("--window 63x960")]
+    [InlineData("--window 540x8193")]
+    [InlineData("--window -540x960")]
+    [InlineData("--window wide")]
+    [InlineData("--screenshot-after 0")]
+    [InlineData("--screenshot-after -1")]
+    [InlineData("--quit-after NaN")]
+    [InlineData("--quit-after soon")]
+    [InlineData("--bench-render 0")]
+    [InlineData("--window")]
+    [InlineData("--no-such-option")]
+    [InlineData("stray")]
+    public void Bad_values_exit_with_code_2_without_running(string args)
+    {
+        var (code, options) = Parse(args);
+
+        Assert.Equal(CommandLine.BadUsage, code);
+        Assert.Null(options);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "")]
+    [InlineData("--data-dir", " ")]
+    public void Empty_paths_are_bad_usage(string option, string value)
+    {
+        DesktopOptions? seen = null;
+        int code = CommandLine.Run([option, value], o =>
+        {
+            seen = o;
+            return 0;
+        });
+
+        Assert.Equal((CommandLine.BadUsage, (DesktopOptions?)null), (code, seen));
+    }
+
+    [Fact]
+    public void The_run_result_becomes_the_exit_code()
+    {
+        Assert.Equal(7, Parse("", runResult: 7).Code);
+    }
+}

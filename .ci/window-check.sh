@@ -22,7 +22,7 @@ shot="$work/window.png"
 
 # The sound card is missing here; ALSA's complaints about it are noise.
 timeout 120 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  "${game[@]}" --data-dir "$work/data" --window 540x960 --screenshot "$shot" --screenshot-after 3 \
+  "${game[@]}" --data-dir "$work/data" --window 540x960 --scene Main --screenshot "$shot" --screenshot-after 3 \
   2> >(grep -v '^ALSA lib' >&2)
 
 test -s "$work/data/prefs.db" || { echo "window-check: the store was not written" >&2; exit 1; }

@@ -50,10 +50,10 @@ public sealed class CommandLineTests
     [Fact]
     public void Paths_are_made_absolute_and_flags_set()
     {
-        var (_, options) = Parse("--screenshot shots/a.png --remote-config remote.json --check-screenshot b.png --headless");
+        var (_, options) = Parse("--screenshot shots/a.png --remote-config remote.json --check-screenshot b.png --headless --scene Main");
 
         Assert.Equal(Path.GetFullPath("shots/a.png"), options!.ScreenshotPath);
-        Assert.Equal(("remote.json", "b.png", true), (options.RemoteConfigPath, options.CheckScreenshotPath, options.Headless));
+        Assert.Equal(("remote.json", "b.png", true, "Main"), (options.RemoteConfigPath, options.CheckScreenshotPath, options.Headless, options.StartScene));
     }
 
     [Theory]
@@ -71,6 +71,7 @@ public sealed class CommandLineTests
     [InlineData("--window")]
     [InlineData("--no-such-option")]
     [InlineData("stray")]
+    [InlineData("--scene Nowhere")]
     public void Bad_values_exit_with_code_2_without_running(string args)
     {
         var (code, options) = Parse(args);

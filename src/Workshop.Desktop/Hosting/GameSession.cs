@@ -1,5 +1,6 @@
 using Workshop.Desktop.Options;
 using Workshop.Platform;
+using Workshop.Platform.Services;
 
 namespace Workshop.Desktop.Hosting;
 
@@ -27,6 +28,11 @@ internal sealed class GameSession : IDisposable
         Log.Current = Log;
         _store = new SqliteKeyValueStore(Path.Combine(options.DataDir, DataFolder.PreferencesFileName));
         Host = new HeadlessHost(_store, Log);
+        PlatformServices.Desktop(World, new DesktopServiceOptions(options.DataDir)
+        {
+            RemoteConfigPath = options.RemoteConfigPath,
+            LaunchBrowser = !options.Headless,
+        }).Install(World);
         foreach (var scene in StartScenes.All) World.Scenes.Register(scene);
     }
 
@@ -38,7 +44,8 @@ internal sealed class GameSession : IDisposable
 
     public World World => Host.World;
 
-    public void LoadFirstScene() => World.Scenes.LoadNow(0);
+    /// <summary>The loading scene, or the scene the command line named (for screenshots and quick checks).</summary>
+    public void LoadFirstScene() => World.Scenes.LoadNow(Options.StartScene is { } name ? World.Scenes.IndexOf(name) : 0);
 
     public void Dispose()
     {

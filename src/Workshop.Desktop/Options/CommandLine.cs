@@ -20,10 +20,11 @@ internal static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "Run the scenes without a window." };
         var bench = new Option<double?>("--bench-render") { Description = "Measure frame times for this many seconds per loop and print them." };
         var check = new Option<string?>("--check-screenshot") { Description = "Check a saved screenshot (size with --window) and exit." };
+        var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the loading scene (Loading, Main)." };
 
         var root = new RootCommand("Workshop, an idle garment workshop.")
         {
-            dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check,
+            dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, scene,
         };
 
         var parsed = root.Parse(args);
@@ -32,7 +33,7 @@ internal static class CommandLine
         int code = 0;
         root.SetAction(result =>
         {
-            var options = Build(result, dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, out var error);
+            var options = Build(result, dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, scene, out var error);
             code = options is null ? Fail(error!) : run(options);
             return code;
         });
@@ -51,6 +52,7 @@ internal static class CommandLine
         Option<bool> headless,
         Option<double?> bench,
         Option<string?> check,
+        Option<string?> scene,
         out string? error)
     {
         error = null;
@@ -78,8 +80,16 @@ internal static class CommandLine
             return null;
         }
 
+        var sceneName = r.GetValue(scene);
+        if (sceneName is not null && !Hosting.StartScenes.All.Any(s => s.Name == sceneName))
+        {
+            error = $"--scene: '{sceneName}' is not a scene ({string.Join(", ", Hosting.StartScenes.All.Select(s => s.Name))}).";
+            return null;
+        }
+
         return new DesktopOptions
         {
+            StartScene = sceneName,
             DataDir = dir is null ? DataFolder.Default() : Path.GetFullPath(dir),
             WindowWidth = width,
             WindowHeight = height,

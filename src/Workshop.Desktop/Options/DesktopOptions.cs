@@ -26,4 +26,7 @@ public sealed record DesktopOptions
     public double? BenchRenderSeconds { get; init; }
 
     public string? CheckScreenshotPath { get; init; }
+
+    /// <summary>The scene to open instead of the loading scene; checked against the registered names.</summary>
+    public string? StartScene { get; init; }
 }

@@ -34,16 +34,16 @@ internal static unsafe class ScreenshotCheck
                 for (int i = 0; i < count; i++) distinct.Add(colours[i].R | (colours[i].G << 8) | (colours[i].B << 16));
                 if (distinct.Count < MinDistinctColours) return Fail($"only {distinct.Count} distinct colours (looks blank).");
 
-                // The first scene's sky shows along the top edge, above the far end of the floor.
-                var sky = Colors.ToColor(Game.Scenes.DemoScene.SkyColour);
+                // The main scene's sky shows along the top edge, above the far end of the floor.
+                var sky = Colors.ToColor(Game.Scenes.ScreenshotMarks.Sky);
                 var top = colours[(2 * image.Width) + (image.Width / 2)];
                 if (!Near(top, sky)) return Fail($"top centre is {Hex(top)}, expected the sky {Hex(sky)}.");
 
                 // The HUD canvas scales its 1080 x 1920 layout by the geometric mean of the two ratios.
                 float scale = MathF.Sqrt(image.Width / 1080f * (image.Height / 1920f));
-                var probe = Game.Scenes.DemoHud.PanelProbe * scale;
+                var probe = Game.Scenes.ScreenshotMarks.MoneyPillProbe * scale;
                 int px = Math.Clamp((int)probe.X, 0, image.Width - 1), py = Math.Clamp((int)probe.Y, 0, image.Height - 1);
-                var panel = Colors.ToColor(Game.Scenes.DemoHud.PanelColour);
+                var panel = Colors.ToColor(Game.Scenes.ScreenshotMarks.MoneyPill);
                 var seen = colours[(py * image.Width) + px];
                 if (!Near(seen, panel)) return Fail($"HUD pill at ({px}, {py}) is {Hex(seen)}, expected {Hex(panel)}.");
 

@@ -25,7 +25,7 @@ public static class CameraBuilder
         var cameraObject = world.CreateObject("Main Camera", floor);
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearColor = Material.Rgb(160, 214, 240);
+        camera.ClearColor = ScreenshotMarks.Sky;
         cameraObject.AddComponent<CameraBrain>();
         return camera;
     }

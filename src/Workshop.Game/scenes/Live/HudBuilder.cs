@@ -21,7 +21,8 @@ public static class HudBuilder
     {
         var obj = Rect(world, "MoneyManager", hud.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 120f));
         var back = obj.AddComponent<Image>();
-        back.Color = new Vector4(0f, 0f, 0f, 0.45f);
+        back.Color = ScreenshotMarks.MoneyPill;
+        back.Sprite = "rounded_panel";
         var balance = obj.AddComponent<MoneyManager>();
         var text = Rect(world, "Counter", obj.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(320f, 110f)).AddComponent<Text>();
         text.FontSize = 72f;

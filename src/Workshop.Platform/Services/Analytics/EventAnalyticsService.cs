@@ -1,0 +1,12 @@
+namespace Workshop.Platform.Services;
+
+/// <summary>Event analytics stand-in: each event becomes one record (events.jsonl on the desktop).</summary>
+public sealed class EventAnalyticsService : AnalyticsChannel, IEventAnalytics
+{
+    public EventAnalyticsService(World world, IAnalyticsRecordSink sink, TimeProvider? time = null)
+        : base(world, sink, readyAtOnce: true, time)
+    {
+    }
+
+    public void LogEvent(string name, params AnalyticsParameter[] parameters) => Emit(name, parameters ?? []);
+}

@@ -1,0 +1,106 @@
+using Workshop.Game.Corvex;
+using Workshop.Platform;
+
+namespace Workshop.Game;
+
+/// <summary>
+/// Turns remote configuration into game settings when the main scene is created: every value is read once here
+/// and kept for the components that use it. The writes into the upgrade office, the purchase points and the ad
+/// manager, and the interstitial pacing, live in the other parts of this class.
+/// </summary>
+public sealed partial class RemoteConfigManager : Component
+{
+#pragma warning disable CA2211, IDE1006 // the scene reaches the manager through this field by name
+    public static RemoteConfigManager? _instance;
+#pragma warning restore CA2211, IDE1006
+
+    public bool CanShowIntAd;
+    public int FirstTruckCapacity = 5;
+    public int[] TruckBoxLimit = [5, 5];
+    public int[] TruckReturnTime = [90, 90];
+    public int IsAdOn = 1;
+    public int PlayerStatrtingSpeed;
+    public int SuitCaseTime = 45;
+    public int HoverBoardTime = 45;
+    public float Adtimer = 45;
+    public int AdPopUp;
+    public int initAdReward;
+    public int rewardAdMultiplier;
+    public float AdProgressTime;
+    public bool StartAdProgress;
+
+    /// <summary>The machine price table as read this run (null when it could not be read).</summary>
+    public prices? MachinePriceTable { get; private set; }
+
+    /// <summary>The floor price table as read this run (null when it could not be read).</summary>
+    public floor_prices? FloorPriceTable { get; private set; }
+
+    private ConfigReader? _config;
+
+    protected internal override void Awake()
+    {
+        _instance = this;
+        CanShowIntAd = SaveSystem.Load("TutorialCompleted", false);
+        SetConfigData();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    private void SetConfigData()
+    {
+        _config = new ConfigReader(World);
+        var c = _config;
+        Adtimer = c.Float("Ad_Interval", Adtimer);
+        AdPopUp = c.Int("enable_income_popup", AdPopUp);
+        initAdReward = c.Int("interstitial_coins_reward", initAdReward);
+        rewardAdMultiplier = c.Int("multiplier_rv", rewardAdMultiplier);
+        FirstTruckCapacity = c.Int("truck_start_capacity", FirstTruckCapacity);
+        EnsureTruckEntries();
+        TruckBoxLimit[0] = c.Int("truck_capacity1", TruckBoxLimit[0]);
+        TruckReturnTime[0] = c.Int("truckTimer", TruckReturnTime[0]);
+        TruckBoxLimit[1] = c.Int("truck_capacity2", TruckBoxLimit[1]);
+        TruckReturnTime[1] = c.Int("truckTimer", TruckReturnTime[1]);
+        PlayerStatrtingSpeed = c.Int("character_start_speed", PlayerStatrtingSpeed);
+        ApplyPlayerSpeed();
+        SuitCaseTime = c.Int("suitcase_of_money_rv", SuitCaseTime);
+        HoverBoardTime = c.Int("walk_faster_rv", HoverBoardTime);
+        SetMachinePrices();
+        SetFloorPrices();
+        ApplyOfficePrices(c.Int("hr_office_price", 0), c.Int("upgrade_office_price", 0));
+        IsAdOn = c.Int("allow_banner_inter", IsAdOn);
+        ApplyAdSettings(c);
+    }
+
+    private void SetMachinePrices()
+    {
+        MachinePriceTable = _config!.Json<prices>("machines_prices", text => Log.Info("<color=red> Machines json is " + text + "</color>"));
+        if (MachinePriceTable is not null) ApplyMachinePrices(MachinePriceTable);
+    }
+
+    private void SetFloorPrices()
+    {
+        FloorPriceTable = _config!.Json<floor_prices>("new_floor_price", text => Log.Info("<color=red> Floor json is " + text + "</color>"));
+        if (FloorPriceTable is not null) ApplyFloorPrices(FloorPriceTable);
+    }
+
+    // Scenes may leave the per-truck arrays short; the two configured entries always exist.
+    private void EnsureTruckEntries()
+    {
+        if (TruckBoxLimit.Length < 2) Array.Resize(ref TruckBoxLimit, 2);
+        if (TruckReturnTime.Length < 2) Array.Resize(ref TruckReturnTime, 2);
+    }
+
+    // The writes into the upgrade office, purchase points and ad manager come with those components.
+    partial void ApplyPlayerSpeed();
+
+    partial void ApplyMachinePrices(prices table);
+
+    partial void ApplyFloorPrices(floor_prices table);
+
+    partial void ApplyOfficePrices(int hrOfficePrice, int upgradeOfficePrice);
+
+    partial void ApplyAdSettings(ConfigReader config);
+}

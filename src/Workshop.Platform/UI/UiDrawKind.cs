@@ -1,0 +1,7 @@
+namespace Workshop.Platform.UI;
+
+public enum UiDrawKind
+{
+    Image,
+    Text,
+}

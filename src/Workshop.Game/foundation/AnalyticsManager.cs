@@ -3,7 +3,7 @@ using System.Globalization;
 using Workshop.Platform;
 using Workshop.Platform.Services;
 
-namespace Workshop.Game;
+namespace Workshop.Game.Foundation;
 
 /// <summary>
 /// The one place the game reports events through. It decides which service hears what, applies the player's
@@ -22,13 +22,11 @@ public sealed class AnalyticsManager : Component
     /// <summary>The attribution service's device id, once fetched.</summary>
     public string? AdId { get; private set; }
 
-    private LiveServices Services => LiveServices.Of(World);
-
     protected internal override void Awake()
     {
         if (Instance is not null && Instance.IsAlive) World.Destroy(this);
         else Instance = this;
-        Services.Mediation.Initialize();
+        LiveServices.Mediation(World).Initialize();
     }
 
     protected internal override void OnDestroy()
@@ -40,53 +38,53 @@ public sealed class AnalyticsManager : Component
 
     private IEnumerator StartUp()
     {
-        var s = Services;
-        s.Events.SetAnalyticsCollectionEnabled(false);
+        LiveServices.Events(World).SetCollectionEnabled(false);
         yield return new WaitForSeconds(1f);
-        s.Progression.Initialize();
+        LiveServices.Progression(World).Initialize();
         ApplyFirebase();
         Log.Info(ConsentTag + "consent applied after the consent prompt");
-        s.Attribution.TrackEvent(s.Secrets.AttributionAppToken);
+        LiveServices.Attribution(World).TrackEvent(LiveServices.Secrets(World).AttributionAppToken);
         StartCoroutine(SetAdjust());
     }
 
     /// <summary>Maps the mediation SDK's consent flags onto the event service.</summary>
     public void ApplyFirebase()
     {
-        var s = Services;
-        bool consent = s.Mediation.HasUserConsent;
-        bool optedOut = s.Mediation.IsDoNotSell;
-        s.Events.SetConsent(new ConsentSettings(
+        var mediation = LiveServices.Mediation(World);
+        var events = LiveServices.Events(World);
+        bool consent = mediation.HasUserConsent;
+        bool optedOut = mediation.IsDoNotSell;
+        events.SetConsent(new AnalyticsConsent(
             AdStorage: consent,
             AnalyticsStorage: consent,
             AdUserData: consent,
             // Personalised ads need a yes and no opt-out; anything else denies them.
             AdPersonalization: consent && !optedOut));
-        s.Events.SetAnalyticsCollectionEnabled(consent);
+        events.SetCollectionEnabled(consent);
         Log.Info(ConsentTag + "analytics collection " + (consent ? "True" : "False"));
     }
 
     private IEnumerator SetAdjust()
     {
         yield return new WaitForSecondsRealtime(5f);
-        Services.Attribution.GetGoogleAdId(OnAdvertisingId);
+        LiveServices.Attribution(World).GetAdvertisingId(OnAdvertisingId);
     }
 
     private void OnAdvertisingId(string googleId)
     {
         if (!IsAlive) return;
-        Log.Info("googl ad id " + Redact(googleId));
-        Services.Attribution.GetAdid(adid => OnAttributionId(adid, googleId));
+        Log.Info("googl ad id " + SecretText.Mask(googleId));
+        LiveServices.Attribution(World).GetAdid(adid => OnAttributionId(adid, googleId));
     }
 
     private void OnAttributionId(string adid, string googleId)
     {
         if (!IsAlive) return;
-        var s = Services;
-        s.Events.LogEvent("user_adid", [new("adjust_adid", adid), new("advertising_id_google", googleId)]);
-        Log.Info("adjust_id " + Redact(adid));
-        s.Events.SetUserProperty("adjust_adid", adid);
-        s.Events.SetUserProperty("advertising_id_google", googleId);
+        var events = LiveServices.Events(World);
+        events.LogEvent("user_adid", AnalyticsParameter.Text("adjust_adid", adid), AnalyticsParameter.Text("advertising_id_google", googleId));
+        Log.Info("adjust_id " + SecretText.Mask(adid));
+        events.SetUserProperty("adjust_adid", adid);
+        events.SetUserProperty("advertising_id_google", googleId);
         AdId = adid;
         UserId = googleId;
     }
@@ -95,39 +93,39 @@ public sealed class AnalyticsManager : Component
     public void CustomEvent(string eventName)
     {
         var name = eventName.Replace(' ', '_');
-        var s = Services;
-        s.Engine.CustomEvent(name);
-        s.Events.LogEvent(name);
-        s.Progression.AddProgressionEvent(ProgressionStatus.Complete, name);
+        LiveServices.Engine(World).CustomEvent(name);
+        LiveServices.Events(World).LogEvent(name);
+        LiveServices.Progression(World).ProgressionEvent(ProgressionStatus.Complete, name);
         Log.Info(EaTag + name);
     }
 
     /// <summary>The name as given, with its text parameters in order, to the event service only.</summary>
     public void CustomEventWithParam(string eventName, IReadOnlyList<KeyValuePair<string, string?>> parameters)
     {
-        var list = new List<EventParameter>(parameters.Count);
+        var list = new AnalyticsParameter[parameters.Count];
+        int i = 0;
         var line = new System.Text.StringBuilder(EaTag).Append(eventName).Append(' ');
         foreach (var (key, value) in parameters)
         {
-            list.Add(new EventParameter(key, value ?? string.Empty));
+            list[i++] = AnalyticsParameter.Text(key, value ?? string.Empty);
             line.Append(" | ").Append(key).Append(": ").Append(value);
         }
 
-        Services.Events.LogEvent(eventName, list);
+        LiveServices.Events(World).LogEvent(eventName, list);
         Log.Info(line.ToString());
     }
 
     public void CustomEventWithParam(string eventName, string parameterName, string value) =>
-        Services.Events.LogEvent(eventName, [new EventParameter(parameterName, value)]);
+        LiveServices.Events(World).LogEvent(eventName, AnalyticsParameter.Text(parameterName, value));
 
     public void CustomEventWithParam(string eventName, string parameterName, int value) =>
-        Services.Events.LogEvent(eventName, [new EventParameter(parameterName, (long)value)]);
+        LiveServices.Events(World).LogEvent(eventName, AnalyticsParameter.Integer(parameterName, value));
 
     /// <summary>An attribution event by its first token; only the event name reaches the log.</summary>
     public string? GetAdjustToken(string eventName, string androidToken, string iosToken)
     {
         _ = iosToken;
-        Services.Attribution.TrackEvent(androidToken);
+        LiveServices.Attribution(World).TrackEvent(androidToken);
         Log.Info(eventName);
         return null;
     }
@@ -147,20 +145,18 @@ public sealed class AnalyticsManager : Component
     public void SendEventSkipTappedFromPopup() => CustomEvent("skipi_currency_zero");
 
     public void UpgradeEvent(string parameterName, string value) =>
-        Services.Events.LogEvent("upgrade_powers", [new EventParameter(parameterName, value)]);
+        LiveServices.Events(World).LogEvent("upgrade_powers", AnalyticsParameter.Text(parameterName, value));
 
     public void FloorUnlockEvent(string floorNumber) => CustomEventWithParam("floor_unlocked", [new("floor_number", floorNumber)]);
 
-    public void TrackAlmediaWidgetTap() => Services.Events.LogEvent("almedia_promotion_tap");
+    public void TrackAlmediaWidgetTap() => LiveServices.Events(World).LogEvent("almedia_promotion_tap");
 
-    public void TrackAlmediaLinkTap(int shown) => Services.Events.LogEvent("install_almedia_tap", [new EventParameter("shown", (long)shown)]);
+    public void TrackAlmediaLinkTap(int shown) => LiveServices.Events(World).LogEvent("install_almedia_tap", AnalyticsParameter.Integer("shown", shown));
 
     public void TrackAlmediaCheckFailed(float duration) =>
-        Services.Events.LogEvent("almedia_check_failed", [new EventParameter("duration", (double)duration)]);
+        LiveServices.Events(World).LogEvent("almedia_check_failed", AnalyticsParameter.Real("duration", duration));
 
     public void TrackAlmediaRewardClaimed(float duration, int amount) =>
-        Services.Events.LogEvent("almedia_reward_claimed", [new EventParameter("duration", (double)duration), new EventParameter("amount", (long)amount)]);
+        LiveServices.Events(World).LogEvent("almedia_reward_claimed", AnalyticsParameter.Real("duration", duration), AnalyticsParameter.Integer("amount", amount));
 
-    // Ids identify a person: the log only says one arrived.
-    private static string Redact(string? id) => string.IsNullOrEmpty(id) ? "(none)" : $"(redacted, {id.Length} chars)";
 }

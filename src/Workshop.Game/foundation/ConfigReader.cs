@@ -1,8 +1,9 @@
 using System.Globalization;
-using Workshop.Game.Corvex;
+using Workshop.Game._Modules;
+using Workshop.Game.Foundation.Corvex;
 using Workshop.Platform;
 
-namespace Workshop.Game;
+namespace Workshop.Game.Foundation;
 
 /// <summary>
 /// Reads configuration values for the main scene, each in its own guard: a remote value that does not parse is
@@ -27,6 +28,19 @@ public sealed class ConfigReader
     /// <summary>The whole number of the key; a missing value gives 0, a malformed one the local default.</summary>
     public int Int(string key, int fallback) =>
         Parse(key, fallback, static t => GameHelper.ToInt(t), static v => v.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A whole number that must be there: a missing or malformed value logs and takes the local default.</summary>
+    public int StrictInt(string key, int fallback)
+    {
+        if (Text(key) is null)
+        {
+            var local = _localDefaults.Find(key);
+            Log.Current.Error($"RemoteConfigManager: \"{key}\" has no value; using the default.");
+            return local is not null && int.TryParse(local, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;
+        }
+
+        return Int(key, fallback);
+    }
 
     public float Float(string key, float fallback) =>
         Parse(key, fallback, static t => GameHelper.ToFloat(t), static v => v.ToString(CultureInfo.InvariantCulture));

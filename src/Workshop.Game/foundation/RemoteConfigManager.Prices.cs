@@ -1,4 +1,4 @@
-namespace Workshop.Game;
+namespace Workshop.Game.Foundation;
 
 #pragma warning disable CA1707, CA1034, CA1051, IDE1006 // JSON member names are the table's own
 public sealed partial class RemoteConfigManager

@@ -1,7 +1,7 @@
-using Workshop.Game.Corvex;
+using Workshop.Game.Foundation.Corvex;
 using Workshop.Platform;
 
-namespace Workshop.Game;
+namespace Workshop.Game.Foundation;
 
 /// <summary>
 /// Turns remote configuration into game settings when the main scene is created: every value is read once here

@@ -1,9 +1,10 @@
 using System.Collections;
-using Workshop.Game.Corvex;
+using Workshop.Game.Foundation.Corvex;
 using Workshop.Platform;
+using Workshop.Game.Monetisation;
 using Workshop.Platform.UI;
 
-namespace Workshop.Game;
+namespace Workshop.Game.Foundation;
 
 /// <summary>
 /// The loading scene: loads the main scene with activation held, starts remote configuration, and offers Continue

@@ -1,6 +1,6 @@
 using Workshop.Platform;
 
-namespace Workshop.Game.Corvex;
+namespace Workshop.Game.Foundation.Corvex;
 
 /// <summary>The provider with local defaults only: ready as soon as it is initialised.</summary>
 public class BaseRemoteConfigProvider : Component

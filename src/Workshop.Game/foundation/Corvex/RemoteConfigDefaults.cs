@@ -1,4 +1,4 @@
-namespace Workshop.Game.Corvex;
+namespace Workshop.Game.Foundation.Corvex;
 
 /// <summary>The 34 text defaults of the remote keys, in table order, and the keys whose defaults are price tables.</summary>
 public static class RemoteConfigDefaults

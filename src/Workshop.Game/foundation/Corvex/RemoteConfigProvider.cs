@@ -2,7 +2,7 @@ using System.Collections;
 using Workshop.Platform;
 using Workshop.Platform.Services;
 
-namespace Workshop.Game.Corvex;
+namespace Workshop.Game.Foundation.Corvex;
 
 /// <summary>
 /// The provider the game uses: local defaults plus the remote service's values. It lives for the whole process;
@@ -17,7 +17,7 @@ public sealed class RemoteConfigProvider : BaseRemoteConfigProvider
 
     protected internal override void Awake() => World.DontDestroyOnLoad(GameObject);
 
-    private IRemoteConfigService Service => _service ??= GameServices.RemoteConfig(World);
+    private IRemoteConfigService Service => _service ??= LiveServices.RemoteConfig(World);
 
     public override void Init()
     {
@@ -37,18 +37,17 @@ public sealed class RemoteConfigProvider : BaseRemoteConfigProvider
             _settings.AddParameter(key, text);
         }
 
-        var defaults = new Dictionary<string, object>(_settings.Parameters);
-        _ = Service.SetDefaultsAsync(defaults);
-        Service.FetchAsync(TimeSpan.Zero).ContinueWith(
-            _ => World.MainThread.Post(OnFetchFinished),
-            TaskScheduler.Default);
+        var defaults = new Dictionary<string, string>(_settings.Parameters.Count);
+        foreach (var (key, value) in _settings.Parameters) defaults[key] = value.ToString() ?? string.Empty;
+        Service.SetDefaults(defaults);
+        Service.Fetch(TimeSpan.Zero, OnFetchFinished);
     }
 
     public override string? GetParameter(string key)
     {
         try
         {
-            var remote = Service.GetValue(key).StringValue;
+            var remote = Service.GetString(key);
             if (!string.IsNullOrEmpty(remote)) return remote;
             var local = _settings!.Find(key);
             if (local is not null) return local;
@@ -65,21 +64,21 @@ public sealed class RemoteConfigProvider : BaseRemoteConfigProvider
     private void OnFetchFinished()
     {
         if (!IsAlive) return;
-        var info = Service.Info;
-        switch (info.LastFetchStatus)
+        var service = Service;
+        switch (service.LastFetchStatus)
         {
-            case RemoteFetchStatus.Success:
+            case RemoteConfigFetchStatus.Success:
                 Log.Info("RemoteConfigProvider: fetch succeeded, requesting fetch-and-activate");
-                _ = Service.FetchAndActivateAsync();
+                service.FetchAndActivate();
                 break;
-            case RemoteFetchStatus.Failure:
-                if (info.LastFetchFailureReason is RemoteFetchFailureReason.Throttled or RemoteFetchFailureReason.Error)
+            case RemoteConfigFetchStatus.Failure:
+                if (service.LastFailureReason is RemoteConfigFailureReason.Throttled or RemoteConfigFailureReason.Error)
                 {
-                    Log.Info($"<color=red>RemoteConfigProvider: fetch failed: {info.LastFetchFailureReason}</color>");
+                    Log.Info($"<color=red>RemoteConfigProvider: fetch failed: {service.LastFailureReason}</color>");
                 }
 
                 break;
-            case RemoteFetchStatus.Pending:
+            case RemoteConfigFetchStatus.Pending:
                 Log.Info("<color=red>RemoteConfigProvider: fetch status is Pending</color>");
                 break;
         }

@@ -1,6 +1,6 @@
 using Workshop.Platform;
 
-namespace Workshop.Game.Corvex;
+namespace Workshop.Game.Foundation.Corvex;
 
 /// <summary>The local defaults of every remote-configuration key, all as texts.</summary>
 public sealed class RemoteConfigSettings

@@ -1,6 +1,7 @@
+using Workshop.Game.Foundation;
 using Workshop.Platform;
 
-namespace Workshop.Game;
+namespace Workshop.Game.Monetisation;
 
 /// <summary>
 /// Sits beside an in-world ad placement: its operations are bound to the placement's events. Records whether the ad
@@ -72,7 +73,7 @@ public sealed class ImmersiveAdCallback : Component
 
     public void OnAdPaidEvent(object? adValue) => Log.Info("Immersive AD Paid");
 
-    public void TrackEvent(bool shown) => LiveServices.Of(World).Events.LogEvent(EventName(_immersiveAdType, shown));
+    public void TrackEvent(bool shown) => LiveServices.Events(World).LogEvent(EventName(_immersiveAdType, shown));
 
     public static string EventName(ImmersiveAdType type, bool shown)
     {

@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Globalization;
+using Workshop.Game.Foundation;
+using Workshop.Game.Foundation.Extensions;
+using Workshop.Platform;
+using Workshop.Platform.UI;
+
+namespace Workshop.Game.Floor;
+
+/// <summary>
+/// The player's money: the live balance, the HUD counter that follows it, the store that follows it a second
+/// later, and the earning milestones reported once per install.
+/// </summary>
+public sealed class MoneyManager : Component
+{
+    public const int FirstRunMoney = 4500;
+    public const int DebugGrant = 10000;
+
+    public static MoneyManager? Instance { get; private set; }
+
+    public int Money;
+    public Text? MoneyText;
+    public string Prefix = "$";
+    public bool useStacking;
+    public GameObject? MoneyStack;
+    public Transform? MoneyTarget;
+    public int LifeTimeMoney;
+
+    private Coroutine? _count;
+
+    protected internal override void Awake() => Instance = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        if (!useStacking)
+        {
+            if (World.Store.GetInt("FirstMoney", 0) != 0)
+            {
+                Money = SaveSystem.Load("Money", Money);
+            }
+            else
+            {
+                Money = new ConfigReader(World).StrictInt("initial_player_money", FirstRunMoney);
+                Log.Info("<color=red>Money " + Money + "</color>");
+                World.Store.SetInt("FirstMoney", 1);
+                SaveSystem.Save("Money", Money);
+            }
+
+            ShowNow(Money);
+            MoneyStack?.SetActive(false);
+        }
+
+        Count(0, Money, 1f);
+    }
+
+    protected internal override void Update()
+    {
+        // A debug grant: only builds with the console switched on honour it.
+        if (World.Input.GetKeyUp(Key.M) && LiveServices.RemoteConfig(World).GetLong("activate_console") != 0) AddMoney(DebugGrant);
+    }
+
+    /// <summary>Earnings and office payments: the counter animates over 1 s and the amount counts toward milestones.</summary>
+    public void AddMoney(int money)
+    {
+        AddMoney(money, 1f);
+        LifeTimeMoney += money;
+        Invoke(nameof(SendMonetAnalytics), 3f);
+    }
+
+    /// <summary>Changes the balance; a time of 0 shows the new balance at once (purchase points, the hoverboard).</summary>
+    public void AddMoney(int money, float time)
+    {
+        if (time > 0f) Count(Money, Money + money, time);
+        else
+        {
+            StopCount();
+            ShowNow(Money + money);
+        }
+
+        Money += money;
+        SaveMoney(Money);
+    }
+
+    /// <summary>The balance as stored: it lags the live one by the save delay.</summary>
+    public int GetMoney() => World.Store.GetInt("Money", 0);
+
+    /// <summary>Animates the counter from start to end; a newer count replaces a running one so the label never goes stale.</summary>
+    public void Count(int start, int end, float time)
+    {
+        StopCount();
+        if (MoneyText is null) return;
+        if (time <= 0f || !GameObject.ActiveInHierarchy)
+        {
+            MoneyText.Value = Prefix + end.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+
+        _count = StartCoroutine(CountUp(start, end, time));
+    }
+
+    public void SaveMoney(int money)
+    {
+        if (useStacking) return;
+        this.Wait(1f, () =>
+        {
+            if (Money == money) SaveSystem.Save("Money", Money);
+        });
+    }
+
+    /// <summary>The milestone check, run 3 s after each earning.</summary>
+    public void SendMonetAnalytics()
+    {
+        var secrets = LiveServices.Secrets(World);
+        foreach (var milestone in EarningMilestones.All)
+        {
+            if (milestone.Threshold > LifeTimeMoney) break;
+            if (World.Store.GetInt(milestone.FlagKey, 0) != 0) continue;
+            World.Store.SetInt(milestone.FlagKey, 1);
+            AnalyticsManager.Instance?.GetAdjustToken(milestone.Label, secrets.EventToken(milestone.Label), string.Empty);
+        }
+    }
+
+    // A payment made just before leaving must not be undone while what it bought stays bought.
+    protected internal override void OnApplicationQuit() => SaveNow();
+
+    protected internal override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveNow();
+    }
+
+    private void SaveNow()
+    {
+        if (!useStacking) SaveSystem.Save("Money", Money);
+    }
+
+    private void ShowNow(int value)
+    {
+        if (MoneyText is not null) MoneyText.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void StopCount()
+    {
+        if (_count is null) return;
+        StopCoroutine(_count);
+        _count = null;
+    }
+
+    private IEnumerator CountUp(int start, int end, float time)
+    {
+        double began = World.Clock.Time;
+        while (true)
+        {
+            float t = Math.Clamp((float)((World.Clock.Time - began) / time), 0f, 1f);
+            float eased = 1f - (1f - t) * (1f - t);
+            int value = t >= 1f ? end : (int)Math.Round(start + (end - start) * (double)eased);
+            if (MoneyText is not null) MoneyText.Value = Prefix + value.ToString(CultureInfo.InvariantCulture);
+            if (t >= 1f) break;
+            yield return null;
+        }
+
+        _count = null;
+    }
+}

@@ -1,0 +1,48 @@
+using Workshop.Platform;
+
+namespace Workshop.Game.Foundation;
+
+/// <summary>Plays the short vibration of landing items and notes, when the player allows it.</summary>
+public sealed class HapticsManager : Component
+{
+    private bool _setBySettings;
+
+    public static HapticsManager? Instance { get; private set; }
+
+    public bool HapticsAllowed;
+
+    protected internal override void Awake() => Instance = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected internal override void Start()
+    {
+        // The settings panel's stored choice wins, whichever of the two starts first.
+        var stored = SaveSystem.Load("HapticsAllowed", true);
+        if (!_setBySettings) HapticsAllowed = stored;
+    }
+
+    /// <summary>The settings panel's vibration switch.</summary>
+    public static void ApplySetting(bool allowed)
+    {
+        if (Instance is not { IsAlive: true } haptics) return;
+        haptics.HapticsAllowed = allowed;
+        haptics._setBySettings = true;
+    }
+
+    /// <summary>Bound in the scene.</summary>
+    public void ToggleHaptics(bool allowed)
+    {
+        HapticsAllowed = allowed;
+        SaveSystem.Save("HapticsAllowed", allowed);
+    }
+
+    public static void PlayHaptic()
+    {
+        if (Instance is not { IsAlive: true } haptics || !haptics.HapticsAllowed) return;
+        LiveServices.Haptics(haptics.World).PlayLightImpact();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Workshop.Platform.Services;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

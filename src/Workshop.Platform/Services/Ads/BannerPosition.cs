@@ -1,0 +1,7 @@
+namespace Workshop.Platform.Services;
+
+public enum BannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

@@ -1,0 +1,6 @@
+namespace Workshop.Platform.Services;
+
+public enum HapticPreset
+{
+    LightImpact,
+}

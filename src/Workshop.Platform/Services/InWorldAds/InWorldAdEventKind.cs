@@ -1,0 +1,10 @@
+namespace Workshop.Platform.Services;
+
+public enum InWorldAdEventKind
+{
+    Loaded,
+    LoadFailed,
+    Impression,
+    Clicked,
+    Paid,
+}

@@ -1,0 +1,82 @@
+namespace Workshop.Platform.Services;
+
+/// <summary>
+/// The set of service stand-ins a world runs with. The host installs one (desktop files, or scripted doubles in
+/// tests); game code reaches it through <see cref="Of"/>, or a single service through World.GetSystem of its
+/// interface.
+/// </summary>
+public sealed record PlatformServices
+{
+    public required ServiceSettings Settings { get; init; }
+
+    public required IRemoteConfigService RemoteConfig { get; init; }
+
+    public required IEventAnalytics EventAnalytics { get; init; }
+
+    public required IEngineAnalytics EngineAnalytics { get; init; }
+
+    public required IProgressionAnalytics ProgressionAnalytics { get; init; }
+
+    public required IAttribution Attribution { get; init; }
+
+    public required IAdMediation AdMediation { get; init; }
+
+    public required IHaptics Haptics { get; init; }
+
+    public required IConnectivity Connectivity { get; init; }
+
+    public required IBrowser Browser { get; init; }
+
+    /// <summary>The desktop set: analytics files under data-dir/analytics, remote values and secrets from their files.</summary>
+    public static PlatformServices Desktop(World world, DesktopServiceOptions options)
+    {
+        string Analytics(string file) => AnalyticsFiles.PathOf(options.DataDir, file);
+        return new PlatformServices
+        {
+            Settings = ServiceSettings.Load(options.ResolvedSettingsPath, world.Log),
+            RemoteConfig = new DesktopRemoteConfigService(world, options.ResolvedRemoteConfigPath),
+            EventAnalytics = new EventAnalyticsService(world, new JsonLinesAnalyticsSink(Analytics(AnalyticsFiles.Events), world.Log)),
+            EngineAnalytics = new EngineAnalyticsService(world, new JsonLinesAnalyticsSink(Analytics(AnalyticsFiles.Engine), world.Log)),
+            ProgressionAnalytics = new ProgressionAnalyticsService(world, new JsonLinesAnalyticsSink(Analytics(AnalyticsFiles.Progression), world.Log)),
+            Attribution = new AttributionService(world, new JsonLinesAnalyticsSink(Analytics(AnalyticsFiles.Attribution), world.Log)),
+            AdMediation = new DesktopAdMediation(world, options.Ads, options.Seed)
+            {
+                FillRate = options.AdFillRate,
+                LoadLatencySeconds = options.AdLoadLatencySeconds,
+            },
+            Haptics = new DesktopHaptics(),
+            Connectivity = new SimulatedConnectivity(world, options.Offline),
+            Browser = new DesktopBrowser(world.Log, options.LaunchBrowser),
+        };
+    }
+
+    /// <summary>The installed set of the world; a world without one gets the scripted doubles (logged).</summary>
+    public static PlatformServices Of(World world)
+    {
+        if (world.GetSystem<PlatformServices>() is { } installed) return installed;
+        world.Log.Info("No platform services installed: using the scripted stand-ins.");
+        return ScriptedServices.Install(world).Services;
+    }
+
+    /// <summary>Registers the set and each service (under its interface) as systems of the world; once per world.</summary>
+    public void Install(World world)
+    {
+        if (world.GetSystem<PlatformServices>() is not null)
+        {
+            world.Log.Warning("Platform services are installed already; the second set is ignored.");
+            return;
+        }
+
+        world.AddSystem(this);
+        world.AddSystem(Settings);
+        world.AddSystem(RemoteConfig);
+        world.AddSystem(EventAnalytics);
+        world.AddSystem(EngineAnalytics);
+        world.AddSystem(ProgressionAnalytics);
+        world.AddSystem(Attribution);
+        world.AddSystem(AdMediation);
+        world.AddSystem(Haptics);
+        world.AddSystem(Connectivity);
+        world.AddSystem(Browser);
+    }
+}

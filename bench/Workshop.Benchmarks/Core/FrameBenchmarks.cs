@@ -6,6 +6,7 @@ namespace Workshop.Benchmarks.Core;
 
 /// <summary>One steady-state frame: 2,000 objects, 5,000 updating components, 1,000 waiting sequences, 1,000 timed calls.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmarks
 {
     private World _world = null!;

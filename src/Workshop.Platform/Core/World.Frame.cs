@@ -27,9 +27,10 @@ public sealed partial class World
             RunUpdates(late: false);
             Scheduler.RunDue();
             MainThread.Drain();
-            foreach (var system in _frameSystems) system.FrameStep();
+            // By index: a system may be added while the systems run (first use inside a callback).
+            for (int i = 0; i < _frameSystems.Count; i++) _frameSystems[i].FrameStep();
             RunUpdates(late: true);
-            foreach (var system in _lateSystems) system.LateFrameStep();
+            for (int i = 0; i < _lateSystems.Count; i++) _lateSystems[i].LateFrameStep();
             draw?.Invoke();
             Scheduler.RunEndOfFrame();
             ProcessDestroyQueue();
@@ -54,7 +55,7 @@ public sealed partial class World
         {
             _fixedAccumulator -= GameClock.FixedDeltaTime;
             steps++;
-            foreach (var system in _fixedSystems) system.FixedStep(GameClock.FixedDeltaTime);
+            for (int i = 0; i < _fixedSystems.Count; i++) _fixedSystems[i].FixedStep(GameClock.FixedDeltaTime);
         }
 
         if (steps == MaxFixedStepsPerFrame && _fixedAccumulator > GameClock.FixedDeltaTime) _fixedAccumulator = 0;

@@ -9,12 +9,11 @@ namespace Workshop.Platform;
 /// A file that cannot be opened, fails its integrity check or has another layout is moved aside (never
 /// overwritten), with an error in the log, and the store starts empty.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed class SqliteKeyValueStore : CachedKeyValueStore, IDisposable
 {
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
 
-    private readonly KeyValueCache _cache = new();
     private PreferencesFile? _file;
     private bool _reportedUnsaved;
     private bool _reportedFlushFailure;
@@ -34,41 +33,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// </summary>
     public bool IsPersistent => _file is not null;
 
-    public bool IsDirty => _cache.IsDirty;
-
-    public bool HasKey(string key) => _cache.HasKey(key);
-
-    public int GetInt(string key, int fallback = 0) => _cache.GetInt(key, fallback);
-
-    public float GetFloat(string key, float fallback = 0f) => _cache.GetFloat(key, fallback);
-
-    public string GetString(string key, string fallback = "") => _cache.GetString(key, fallback);
-
-    public void SetInt(string key, int value) => _cache.SetInt(key, value);
-
-    public void SetFloat(string key, float value) => _cache.SetFloat(key, value);
-
-    public void SetString(string key, string value) => _cache.SetString(key, value);
-
-    public void DeleteKey(string key) => _cache.DeleteKey(key);
-
-    public void DeleteAll() => _cache.DeleteAll();
-
-    public void Flush()
+    public override void Flush()
     {
-        if (!_cache.IsDirty) return;
+        if (!Cache.IsDirty) return;
         if (_file is null)
         {
             if (!_reportedUnsaved) Log.Current.Error($"Preferences: '{Path}' is not open; changes are kept in memory only.");
             _reportedUnsaved = true;
-            _cache.MarkFlushed();
+            Cache.MarkFlushed();
             return;
         }
 
         try
         {
-            _file.Write(_cache);
-            _cache.MarkFlushed();
+            _file.Write(Cache);
+            Cache.MarkFlushed();
             _reportedFlushFailure = false;
         }
         catch (SqliteException e)
@@ -91,7 +70,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             EnsureFolder();
-            return PreferencesFile.Open(Path, _cache);
+            return PreferencesFile.Open(Path, Cache);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
         {
@@ -104,11 +83,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             reason = e.Message;
         }
 
-        _cache.Reset();
+        Cache.Reset();
         if (!MoveAside(reason)) return null;
         try
         {
-            return PreferencesFile.Open(Path, _cache);
+            return PreferencesFile.Open(Path, Cache);
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {

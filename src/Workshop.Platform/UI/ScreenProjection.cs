@@ -5,9 +5,22 @@ namespace Workshop.Platform.UI;
 /// <summary>
 /// Between the world and screen pixels (origin top left) through a camera's view and projection matrices, in the
 /// System.Numerics row-vector convention: clip = world × view × projection, NDC depth 0 (near) to 1 (far).
+/// The world is left-handed (+X right, +Y up, +Z forward), so a view from <see cref="Matrix4x4.CreateLookAt"/>
+/// would mirror it; <see cref="ViewFor"/> gives the view that suits the System.Numerics projections.
 /// </summary>
 public static class ScreenProjection
 {
+    /// <summary>
+    /// The view matrix of a camera object looking along its forward axis, for use with
+    /// <see cref="Matrix4x4.CreatePerspectiveFieldOfView"/> (which looks down view-space -Z).
+    /// </summary>
+    public static Matrix4x4 ViewFor(Transform camera)
+    {
+        var cameraToWorld = Matrix4x4.CreateFromQuaternion(camera.Rotation) * Matrix4x4.CreateTranslation(camera.Position);
+        Matrix4x4.Invert(cameraToWorld, out var worldToCamera);
+        return worldToCamera * Matrix4x4.CreateScale(1f, 1f, -1f);
+    }
+
     /// <summary>
     /// The screen point of a world point: x, y in pixels, z = the projection's w, which for a perspective camera is
     /// the distance in front of it (z ≤ 0 means behind the camera and x, y are meaningless).

@@ -103,6 +103,8 @@ public sealed partial class UiSystem : IFrameStepSystem
             var node = nodes[i];
             var g = node.Graphic;
             if (!g.RaycastTarget || !node.BlocksRaycasts || node.Canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
+            // A popup scaled to nothing (before its pop-in) must not catch taps at its pivot.
+            if (node.Rect.Width <= 0f || node.Rect.Height <= 0f) continue;
             if (!node.Rect.Contains(screenPoint) || !FilterAccepts(g, screenPoint)) continue;
             return g;
         }

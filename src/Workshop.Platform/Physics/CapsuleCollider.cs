@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Workshop.Platform.Physics;
+
+/// <summary>
+/// A capsule: <see cref="Height"/> end to end along <see cref="Direction"/>, rounded with <see cref="Radius"/>.
+/// A height below twice the radius makes a sphere.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public float Height { get; set; } = 2f;
+
+    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+
+    internal override ColliderShape ComputeShape()
+    {
+        var t = Transform;
+        var s = t.LossyScale;
+        var (axis, along, across) = Direction switch
+        {
+            CapsuleDirection.X => (Vector3.UnitX, MathF.Abs(s.X), MaxAbs(s.Y, s.Z)),
+            CapsuleDirection.Z => (Vector3.UnitZ, MathF.Abs(s.Z), MaxAbs(s.X, s.Y)),
+            _ => (Vector3.UnitY, MathF.Abs(s.Y), MaxAbs(s.X, s.Z)),
+        };
+        float radius = MathF.Abs(Radius) * across;
+        float halfSegment = MathF.Max(0f, (MathF.Abs(Height) * along * 0.5f) - radius);
+        var c = t.TransformPoint(Center);
+        var dir = Vector3.Transform(axis, t.Rotation) * halfSegment;
+        return ColliderShape.Capsule(c - dir, c + dir, radius);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Workshop.Platform.Physics;
+
+/// <summary>
+/// A shape on a scene object that physics tests against. Solid colliders block characters and rays; triggers
+/// (<see cref="IsTrigger"/>) only report who enters, stays in and leaves them. Tag and layer are the object's.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>Offset of the shape from the object's origin, in local space.</summary>
+    public Vector3 Center { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    public string Tag => GameObject.Tag;
+
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The body on this object or its nearest parent that has one.</summary>
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>Registered with the physics world: active, enabled and alive.</summary>
+    public bool IsRegistered => Registry is not null && Registry.Holds(this);
+
+    // Ids and slots are assigned at every registration, so a copied collider never shares its template's.
+    internal int Id { get; set; }
+
+    internal int Slot { get; set; } = -1;
+
+    internal PhysicsWorld? Registry { get; set; }
+
+    internal ColliderShape Shape;
+
+    /// <summary>The shape placed in the world as the transform stands now.</summary>
+    internal abstract ColliderShape ComputeShape();
+
+    protected internal sealed override void OnEnable() => PhysicsWorld.Of(World).Register(this);
+
+    protected internal sealed override void OnDisable() => Registry?.Unregister(this);
+
+    protected internal sealed override void OnDestroy() => Registry?.Unregister(this);
+
+    internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
+}

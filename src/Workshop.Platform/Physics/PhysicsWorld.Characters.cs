@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Workshop.Platform.Physics;
+
+// Characters as upright cylinders pushed out of solid colliders on the floor plane.
+public sealed partial class PhysicsWorld
+{
+    private const int SlideIterations = 3;
+
+    /// <summary>
+    /// Moves an upright cylinder (radius, feet and head heights) to <paramref name="target"/>, pushed out of every
+    /// solid collider its height span meets, on the XZ plane only. What remains of the move along a wall is kept,
+    /// so the character slides. Colliders on <paramref name="self"/> and its children are ignored.
+    /// </summary>
+    /// <returns>The resolved position; <paramref name="contactNormal"/> is the floor-plane normal of the last push, zero when free.</returns>
+    public Vector3 ResolveCharacter(Vector3 target, float radius, float feet, float head, Transform? self, out Vector3 contactNormal)
+    {
+        contactNormal = Vector3.Zero;
+        var p = target;
+        for (int iteration = 0; iteration < SlideIterations; iteration++)
+        {
+            bool pushed = false;
+            for (int i = 0; i < _colliders.Count; i++)
+            {
+                var c = _colliders[i];
+                if (c.IsTrigger || (self is not null && c.Transform.IsChildOf(self))) continue;
+                var shape = c.ComputeShape();
+                if (shape.Min.Y >= p.Y + head || shape.Max.Y <= p.Y + feet) continue;
+                if (shape.Max.X <= p.X - radius || shape.Min.X >= p.X + radius
+                    || shape.Max.Z <= p.Z - radius || shape.Min.Z >= p.Z + radius) continue;
+                if (!PushOut(shape, ref p, radius, out var normal)) continue;
+                contactNormal = normal;
+                pushed = true;
+            }
+
+            if (!pushed) break;
+        }
+
+        return p;
+    }
+
+    private static bool PushOut(in ColliderShape shape, ref Vector3 p, float radius, out Vector3 normal)
+    {
+        normal = Vector3.Zero;
+        if (shape.Kind == ShapeKind.Box) return PushOutOfBox(shape, ref p, radius, out normal);
+        var closest = ClosestOnFloorSegment(p, shape.A, shape.B);
+        var away = Flat(p - closest);
+        float reach = radius + shape.Radius;
+        float d2 = away.LengthSquared();
+        if (d2 >= reach * reach) return false;
+        float d = MathF.Sqrt(d2);
+        normal = d > 1e-6f ? away / d : Vector3.UnitX;
+        p += normal * (reach - d);
+        return true;
+    }
+
+    private static bool PushOutOfBox(in ColliderShape box, ref Vector3 p, float radius, out Vector3 normal)
+    {
+        normal = Vector3.Zero;
+        var local = ShapeMath.ToBoxLocal(box, p);
+        var h = box.HalfExtents;
+        var clamped = new Vector3(Math.Clamp(local.X, -h.X, h.X), local.Y, Math.Clamp(local.Z, -h.Z, h.Z));
+        var awayLocal = local - clamped;
+        awayLocal.Y = 0f;
+        float d2 = awayLocal.LengthSquared();
+        if (d2 >= radius * radius) return false;
+        Vector3 pushLocal;
+        if (d2 > 1e-12f)
+        {
+            float d = MathF.Sqrt(d2);
+            pushLocal = awayLocal / d * (radius - d);
+        }
+        else
+        {
+            // The centre is inside the footprint: leave by the nearest side.
+            float toX = h.X - MathF.Abs(local.X), toZ = h.Z - MathF.Abs(local.Z);
+            pushLocal = toX < toZ
+                ? new Vector3(MathF.CopySign(toX + radius, local.X == 0f ? 1f : local.X), 0f, 0f)
+                : new Vector3(0f, 0f, MathF.CopySign(toZ + radius, local.Z == 0f ? 1f : local.Z));
+        }
+
+        var push = Flat(Vector3.Transform(pushLocal, box.Rotation));
+        if (push.LengthSquared() < 1e-12f) return false;
+        p += push;
+        normal = Vector3.Normalize(push);
+        return true;
+    }
+
+    private static Vector3 ClosestOnFloorSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var fa = Flat(a);
+        var fb = Flat(b);
+        var closest = ShapeMath.ClosestPointOnSegment(Flat(p), fa, fb);
+        return new Vector3(closest.X, p.Y, closest.Z);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,8 @@
+namespace Workshop.Platform.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Workshop.Platform;
+
+namespace Workshop.Game.Floor;
+
+/// <summary>
+/// The director of the main scene: the registry of stations, the floating message over the player, spawn spots for
+/// offers and the last opened floor. Other components reach it through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public static GameManager? Instance;
+
+    /// <summary>The director while it is alive, else nothing.</summary>
+    public static GameManager? Live => Instance is { } director && director.IsAlive ? director : null;
+
+    public List<ClothCutter> clothCutters = new();
+
+    public List<Machine> machines = new();
+
+    public List<Packer> packers = new();
+
+    public Transform? Player;
+
+    /// <summary>One marker per opened floor, active once that floor is open; names end in the floor's digit.</summary>
+    public GameObject[] FloorUnlocked = [];
+
+    public Transform[] DynamicRvPositions = [];
+
+    public Transform? _lastTakenDynamicPosition;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        clothCutters = new List<ClothCutter>();
+        machines = new List<Machine>();
+        packers = new List<Packer>();
+        CheckVipClient();
+    }
+
+    protected override void Start()
+    {
+        CheckBanner();
+        SyncWorkersCount();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    /// <summary>
+    /// The active spot nearest to <paramref name="center"/>, never the one returned last. With no such spot it falls
+    /// back to the last taken spot, then to the centre itself, so an offer always has somewhere to appear.
+    /// </summary>
+    public Vector3 GetClosestDynamicPosition(Vector3 center)
+    {
+        float best = float.MaxValue;
+        Transform? bestSpot = null;
+        var last = _lastTakenDynamicPosition is { } l && l.GameObject.IsAlive ? l : null;
+        foreach (var spot in DynamicRvPositions)
+        {
+            if (spot is null || !spot.GameObject.IsAlive || !spot.GameObject.ActiveInHierarchy) continue;
+            if (ReferenceEquals(spot, last)) continue;
+            float distance = Vector3.Distance(center, spot.Position);
+            if (distance < best)
+            {
+                best = distance;
+                bestSpot = spot;
+            }
+        }
+
+        if (bestSpot is not null)
+        {
+            _lastTakenDynamicPosition = bestSpot;
+            return bestSpot.Position;
+        }
+
+        return last?.Position ?? center;
+    }
+
+    /// <summary>The digit that ends the name of the last active floor marker; 1 when none has one.</summary>
+    public int GetLastOpenedFloorNumber()
+    {
+        int floor = 1;
+        foreach (var marker in FloorUnlocked)
+        {
+            if (marker is null || !marker.IsAlive || !marker.ActiveInHierarchy || marker.Name.Length == 0) continue;
+            char last = marker.Name[^1];
+            if (char.IsAsciiDigit(last)) floor = last - '0';
+        }
+
+        return floor;
+    }
+
+    /// <summary>Refreshes the VIP order panel after a belt took an ordered shirt.</summary>
+    public void UpdateOrderDailogue() => RefreshOrderPanel();
+
+    // Filled in by the VIP orders: the order panel.
+    partial void RefreshOrderPanel();
+
+    // Filled in by the VIP orders: the client check at the end of creation.
+    partial void CheckVipClient();
+
+    // Filled in by the banner rotation: the ad manager's banner check at start.
+    partial void CheckBanner();
+
+    // Filled in by worker hiring: the hired-count label at start.
+    partial void SyncWorkersCount();
+}

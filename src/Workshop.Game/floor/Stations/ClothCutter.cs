@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using Workshop.Game.Foundation;
+using Workshop.Game.Foundation.Extensions;
+using Workshop.Platform;
+
+namespace Workshop.Game.Floor;
+
+/// <summary>
+/// The first station: cuts a cloth piece every cutting time onto its pile while the pile has room, and hands the
+/// top piece to a carrier in its pick zone, one per 0.1 s, never more than the floor's sewing machines can take.
+/// </summary>
+public sealed partial class ClothCutter : Component
+{
+    public int ID;
+
+    public PickDrop? pickDrop;
+
+    public List<Transform> ClothReady = new();
+
+    public Stacking? RollsPos;
+
+    public GameObject? ClothObject;
+
+    public int OnStart;
+
+    public float CuttingTime = 3f;
+
+    public float BaseCuttingTime = 3f;
+
+    public float Increment = 0.1f;
+
+    public float CoffeeBoost = 0.1f;
+
+    public Transform? CoffeePos;
+
+    public Transform? Pos;
+
+    public Transform? PickPos;
+
+    public int CurrentUpgrade;
+
+    public int ProductValue;
+
+    public RollType rollType;
+
+    public bool PickCheck;
+
+    public Transform? Coffee;
+
+    private double _passStart;
+
+    private string Key => StationKeys.Of(this, ID);
+
+    private bool PileFull => RollsPos is null || ClothReady.Count >= RollsPos.Total;
+
+    protected override void Start()
+    {
+        OnStart = LoadProgress();
+        for (int i = 0; i < OnStart; i++) MakeCloth();
+        _passStart = World.Clock.Time;
+        StartCoroutine(ClothCuttingAnimation());
+        ShowFullLabel(false);
+        if (GameManager.Live is { } director) director.clothCutters.Add(this);
+        else Log.Warning($"{GameObject.Path}: no director to register with.");
+    }
+
+    protected override void OnApplicationQuit() => SaveProgress();
+
+    /// <summary>Bound to the stay event of the pick zone.</summary>
+    public void PickRawCloth(Component Other)
+    {
+        if (PickCheck) return;
+        pickDrop = Other.GameObject.GetComponentInChildren<PickDrop>();
+        if (pickDrop is null) return;
+        if (pickDrop.pickStatus is not (PickStatus.Empty or PickStatus.Cloths)) return;
+        int free = FreeMachineRoom();
+        int held = pickDrop.RawCloths.Count;
+        if (ClothReady.Count > 0 && held < free && held < pickDrop.ClothCapacity)
+        {
+            var piece = ClothReady[^1];
+            ClothReady.RemoveAt(ClothReady.Count - 1);
+            pickDrop.PickRawCloth(piece);
+            ShowFullLabel(PileFull);
+            PickCheck = true;
+            this.Wait(0.1f, () => PickCheck = false);
+            return;
+        }
+
+        if (held >= pickDrop.ClothCapacity && !pickDrop.IsWorker) GameManager.Live?.ShowMessage("Max");
+    }
+
+    /// <summary>Bound to a zone of the station: a carried coffee cup makes cutting fast again.</summary>
+    public void OnCoffeeDrop(Component other)
+    {
+        pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
+        if (pickDrop is null || pickDrop.pickStatus != PickStatus.Coffee) return;
+        if (Coffee is not null && Coffee.GameObject.IsAlive) return;
+        var cup = pickDrop.OnCoffeeDrop();
+        if (cup is null || CoffeePos is null) return;
+        Coffee = cup;
+        CoffeeArrival.Fly(this, pickDrop, cup, CoffeePos);
+        CuttingTime = CoffeeBoost;
+        RunCoffeeTimer(cup);
+    }
+
+    /// <summary>Bound to an upgrade point: a bigger pile and a shorter cutting time. The level is not stored.</summary>
+    public void Upgrade()
+    {
+        CurrentUpgrade++;
+        if (RollsPos is not null) RollsPos.Total = 10 * CurrentUpgrade;
+        CuttingTime = BaseCuttingTime - 0.25f * CurrentUpgrade;
+    }
+
+    /// <summary>Empties the pile (the bonus floor's reset).</summary>
+    public void ClearAll()
+    {
+        foreach (var piece in ClothReady)
+        {
+            if (piece.GameObject.IsAlive) World.Destroy(piece.GameObject);
+        }
+
+        ClothReady.Clear();
+    }
+
+    internal void MakeCloth()
+    {
+        if (PileFull || ClothObject is null || RollsPos is null) return;
+        var spawn = Pos is null ? Vector3.Zero : Pos.LocalPosition;
+        var piece = ItemPool.Spawn(ClothObject, RollsPos.ParentObject).Transform;
+        piece.LocalPosition = spawn;
+        piece.LocalScale = Vector3.Zero;
+        piece.GameObject.SetActive(true);
+        var record = Value.On(piece.GameObject);
+        record.value = ProductValue;
+        record.rollType = rollType;
+        var target = RollsPos.GetStackPos(ClothReady.Count);
+        LayOnPile(piece, spawn, target);
+        ClothReady.Add(piece);
+    }
+
+    // Each pass starts the next one CuttingTime + 0.1 s after it began; passes are timed from their ideal start so
+    // frame lengths do not add up.
+    private IEnumerator ClothCuttingAnimation()
+    {
+        while (true)
+        {
+            if (!PileFull)
+            {
+                ShowSleeping(false);
+                PlayCutLook(CuttingTime);
+                StartCoroutine(CutChain(_passStart));
+            }
+            else
+            {
+                ShowSleeping(true);
+            }
+
+            _passStart += CuttingTime + 0.1f;
+            yield return new WaitForSeconds((float)(_passStart - World.Clock.Time));
+        }
+    }
+
+    // Three strokes of a third of the cutting time each (read as each begins), then the cut.
+    private IEnumerator CutChain(double begin)
+    {
+        for (int stroke = 0; stroke < 3; stroke++)
+        {
+            float length = CuttingTime / 3f;
+            double end = begin + length;
+            BeginStroke(stroke);
+            while (World.Clock.Time < end)
+            {
+                StrokeProgress(stroke, length > 0f ? (float)((World.Clock.Time - begin) / length) : 1f);
+                yield return null;
+            }
+
+            StrokeProgress(stroke, 1f);
+            begin = end;
+        }
+
+        MakeCloth();
+        ResetStrokes();
+        if (CuttingTime < 6f) CuttingTime += Increment;
+    }
+
+    private int FreeMachineRoom()
+    {
+        var director = GameManager.Live;
+        if (director is null) return 0;
+        int free = 0;
+        foreach (var machine in director.machines)
+        {
+            if (!machine.IsAlive || machine.RollsPos is null) continue;
+            free += Math.Max(0, machine.RollsPos.Total - machine.Picked.Count);
+        }
+
+        return free;
+    }
+
+    private int LoadProgress() => SaveSystem.Load(Key, 0);
+
+    private void SaveProgress() => SaveSystem.Save(Key, ClothReady.Count);
+}

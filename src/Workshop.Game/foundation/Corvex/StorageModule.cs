@@ -1,0 +1,39 @@
+using Workshop.Platform;
+
+namespace Workshop.Game.Foundation.Corvex;
+
+/// <summary>Bool and int values that are durable when the call returns: every write flushes; reads never write.</summary>
+public static class StorageModule
+{
+    private static IKeyValueStore? Store
+    {
+        get
+        {
+            var store = World.Current?.Store;
+            if (store is null) Log.Current.Error("StorageModule used with no running world.");
+            return store;
+        }
+    }
+
+    public static bool GetValue(string key, bool defaultValue)
+    {
+        var store = Store;
+        return store is null || !store.HasKey(key) ? defaultValue : store.GetInt(key, 0) == 1;
+    }
+
+    public static int GetValue(string key, int defaultValue)
+    {
+        var store = Store;
+        return store is null || !store.HasKey(key) ? defaultValue : store.GetInt(key, 0);
+    }
+
+    public static void SetValue(string key, bool value) => SetValue(key, value ? 1 : 0);
+
+    public static void SetValue(string key, int value)
+    {
+        var store = Store;
+        if (store is null) return;
+        store.SetInt(key, value);
+        store.Flush();
+    }
+}

@@ -22,36 +22,36 @@ public sealed class AnalyticsManager : Component
     /// <summary>The attribution service's device id, once fetched.</summary>
     public string? AdId { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance is not null && Instance.IsAlive) World.Destroy(this);
         else Instance = this;
-        LiveServices.Mediation(World).Initialize();
+        PlatformServices.Of(World).AdMediation.Initialize();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    protected internal override void Start() => StartCoroutine(StartUp());
+    protected override void Start() => StartCoroutine(StartUp());
 
     private IEnumerator StartUp()
     {
-        LiveServices.Events(World).SetCollectionEnabled(false);
+        PlatformServices.Of(World).EventAnalytics.SetCollectionEnabled(false);
         yield return new WaitForSeconds(1f);
-        LiveServices.Progression(World).Initialize();
+        PlatformServices.Of(World).ProgressionAnalytics.Initialize();
         ApplyFirebase();
         Log.Info(ConsentTag + "consent applied after the consent prompt");
-        LiveServices.Attribution(World).TrackEvent(LiveServices.Secrets(World).AttributionAppToken);
+        PlatformServices.Of(World).Attribution.TrackEvent(PlatformServices.Of(World).Settings.AttributionAppToken);
         StartCoroutine(SetAdjust());
     }
 
     /// <summary>Maps the mediation SDK's consent flags onto the event service.</summary>
     public void ApplyFirebase()
     {
-        var mediation = LiveServices.Mediation(World);
-        var events = LiveServices.Events(World);
+        var mediation = PlatformServices.Of(World).AdMediation;
+        var events = PlatformServices.Of(World).EventAnalytics;
         bool consent = mediation.HasUserConsent;
         bool optedOut = mediation.IsDoNotSell;
         events.SetConsent(new AnalyticsConsent(
@@ -67,20 +67,20 @@ public sealed class AnalyticsManager : Component
     private IEnumerator SetAdjust()
     {
         yield return new WaitForSecondsRealtime(5f);
-        LiveServices.Attribution(World).GetAdvertisingId(OnAdvertisingId);
+        PlatformServices.Of(World).Attribution.GetAdvertisingId(OnAdvertisingId);
     }
 
     private void OnAdvertisingId(string googleId)
     {
         if (!IsAlive) return;
         Log.Info("googl ad id " + SecretText.Mask(googleId));
-        LiveServices.Attribution(World).GetAdid(adid => OnAttributionId(adid, googleId));
+        PlatformServices.Of(World).Attribution.GetAdid(adid => OnAttributionId(adid, googleId));
     }
 
     private void OnAttributionId(string adid, string googleId)
     {
         if (!IsAlive) return;
-        var events = LiveServices.Events(World);
+        var events = PlatformServices.Of(World).EventAnalytics;
         events.LogEvent("user_adid", AnalyticsParameter.Text("adjust_adid", adid), AnalyticsParameter.Text("advertising_id_google", googleId));
         Log.Info("adjust_id " + SecretText.Mask(adid));
         events.SetUserProperty("adjust_adid", adid);
@@ -93,9 +93,9 @@ public sealed class AnalyticsManager : Component
     public void CustomEvent(string eventName)
     {
         var name = eventName.Replace(' ', '_');
-        LiveServices.Engine(World).CustomEvent(name);
-        LiveServices.Events(World).LogEvent(name);
-        LiveServices.Progression(World).ProgressionEvent(ProgressionStatus.Complete, name);
+        PlatformServices.Of(World).EngineAnalytics.CustomEvent(name);
+        PlatformServices.Of(World).EventAnalytics.LogEvent(name);
+        PlatformServices.Of(World).ProgressionAnalytics.ProgressionEvent(ProgressionStatus.Complete, name);
         Log.Info(EaTag + name);
     }
 
@@ -111,21 +111,21 @@ public sealed class AnalyticsManager : Component
             line.Append(" | ").Append(key).Append(": ").Append(value);
         }
 
-        LiveServices.Events(World).LogEvent(eventName, list);
+        PlatformServices.Of(World).EventAnalytics.LogEvent(eventName, list);
         Log.Info(line.ToString());
     }
 
     public void CustomEventWithParam(string eventName, string parameterName, string value) =>
-        LiveServices.Events(World).LogEvent(eventName, AnalyticsParameter.Text(parameterName, value));
+        PlatformServices.Of(World).EventAnalytics.LogEvent(eventName, AnalyticsParameter.Text(parameterName, value));
 
     public void CustomEventWithParam(string eventName, string parameterName, int value) =>
-        LiveServices.Events(World).LogEvent(eventName, AnalyticsParameter.Integer(parameterName, value));
+        PlatformServices.Of(World).EventAnalytics.LogEvent(eventName, AnalyticsParameter.Integer(parameterName, value));
 
     /// <summary>An attribution event by its first token; only the event name reaches the log.</summary>
     public string? GetAdjustToken(string eventName, string androidToken, string iosToken)
     {
         _ = iosToken;
-        LiveServices.Attribution(World).TrackEvent(androidToken);
+        PlatformServices.Of(World).Attribution.TrackEvent(androidToken);
         Log.Info(eventName);
         return null;
     }
@@ -145,18 +145,18 @@ public sealed class AnalyticsManager : Component
     public void SendEventSkipTappedFromPopup() => CustomEvent("skipi_currency_zero");
 
     public void UpgradeEvent(string parameterName, string value) =>
-        LiveServices.Events(World).LogEvent("upgrade_powers", AnalyticsParameter.Text(parameterName, value));
+        PlatformServices.Of(World).EventAnalytics.LogEvent("upgrade_powers", AnalyticsParameter.Text(parameterName, value));
 
     public void FloorUnlockEvent(string floorNumber) => CustomEventWithParam("floor_unlocked", [new("floor_number", floorNumber)]);
 
-    public void TrackAlmediaWidgetTap() => LiveServices.Events(World).LogEvent("almedia_promotion_tap");
+    public void TrackAlmediaWidgetTap() => PlatformServices.Of(World).EventAnalytics.LogEvent("almedia_promotion_tap");
 
-    public void TrackAlmediaLinkTap(int shown) => LiveServices.Events(World).LogEvent("install_almedia_tap", AnalyticsParameter.Integer("shown", shown));
+    public void TrackAlmediaLinkTap(int shown) => PlatformServices.Of(World).EventAnalytics.LogEvent("install_almedia_tap", AnalyticsParameter.Integer("shown", shown));
 
     public void TrackAlmediaCheckFailed(float duration) =>
-        LiveServices.Events(World).LogEvent("almedia_check_failed", AnalyticsParameter.Real("duration", duration));
+        PlatformServices.Of(World).EventAnalytics.LogEvent("almedia_check_failed", AnalyticsParameter.Real("duration", duration));
 
     public void TrackAlmediaRewardClaimed(float duration, int amount) =>
-        LiveServices.Events(World).LogEvent("almedia_reward_claimed", AnalyticsParameter.Real("duration", duration), AnalyticsParameter.Integer("amount", amount));
+        PlatformServices.Of(World).EventAnalytics.LogEvent("almedia_reward_claimed", AnalyticsParameter.Real("duration", duration), AnalyticsParameter.Integer("amount", amount));
 
 }

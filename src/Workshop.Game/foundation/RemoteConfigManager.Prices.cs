@@ -1,6 +1,6 @@
 namespace Workshop.Game.Foundation;
 
-#pragma warning disable CA1707, CA1034, CA1051, IDE1006 // JSON member names are the table's own
+#pragma warning disable CS8981, CA1707, CA1034, CA1051, IDE1006 // JSON member names are the table's own
 public sealed partial class RemoteConfigManager
 {
     /// <summary>The "machines_prices" table: one record per floor, floor 1 first.</summary>
@@ -54,4 +54,4 @@ public sealed partial class RemoteConfigManager
         public int floor_4;
     }
 }
-#pragma warning restore CA1707, CA1034, CA1051, IDE1006
+#pragma warning restore CS8981, CA1707, CA1034, CA1051, IDE1006

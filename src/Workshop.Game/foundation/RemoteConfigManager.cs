@@ -37,14 +37,14 @@ public sealed partial class RemoteConfigManager : Component
 
     private ConfigReader? _config;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _instance = this;
         CanShowIntAd = SaveSystem.Load("TutorialCompleted", false);
         SetConfigData();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
     }

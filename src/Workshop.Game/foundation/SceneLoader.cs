@@ -25,15 +25,15 @@ public sealed class SceneLoader : Component
 
     public bool ImmersiveAdDone => _immersiveAdDone;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (BtnContinue is not null) BtnContinue.GameObject.SetActive(false);
         ImmersiveAdCallback.OnImmersiveAdReady += OnImmersiveAdReady;
     }
 
-    protected internal override void OnDestroy() => ImmersiveAdCallback.OnImmersiveAdReady -= OnImmersiveAdReady;
+    protected override void OnDestroy() => ImmersiveAdCallback.OnImmersiveAdReady -= OnImmersiveAdReady;
 
-    protected internal override void Start() => StartCoroutine(Load());
+    protected override void Start() => StartCoroutine(Load());
 
     public void OnImmersiveAdReady(bool loaded) => _immersiveAdDone = true;
 

@@ -13,11 +13,11 @@ public sealed class BallanceChecker : Component
 
     private Image? _image;
 
-    protected internal override void Awake() => _image = GetComponent<Image>();
+    protected override void Awake() => _image = GetComponent<Image>();
 
-    protected internal override void OnEnable() => UpdateColor();
+    protected override void OnEnable() => UpdateColor();
 
-    protected internal override void OnDisable() => UpdateColor();
+    protected override void OnDisable() => UpdateColor();
 
     public void UpdateColor()
     {

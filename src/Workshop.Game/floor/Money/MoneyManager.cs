@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Services;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
@@ -27,15 +29,16 @@ public sealed class MoneyManager : Component
     public int LifeTimeMoney;
 
     private Coroutine? _count;
+    private Coroutine? _punch;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (!useStacking)
         {
@@ -58,10 +61,10 @@ public sealed class MoneyManager : Component
         Count(0, Money, 1f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A debug grant: only builds with the console switched on honour it.
-        if (World.Input.GetKeyUp(Key.M) && LiveServices.RemoteConfig(World).GetLong("activate_console") != 0) AddMoney(DebugGrant);
+        if (World.Input.GetKeyUp(Key.M) && PlatformServices.Of(World).RemoteConfig.GetLong("activate_console") != 0) AddMoney(DebugGrant);
     }
 
     /// <summary>Earnings and office payments: the counter animates over 1 s and the amount counts toward milestones.</summary>
@@ -115,7 +118,7 @@ public sealed class MoneyManager : Component
     /// <summary>The milestone check, run 3 s after each earning.</summary>
     public void SendMonetAnalytics()
     {
-        var secrets = LiveServices.Secrets(World);
+        var secrets = PlatformServices.Of(World).Settings;
         foreach (var milestone in EarningMilestones.All)
         {
             if (milestone.Threshold > LifeTimeMoney) break;
@@ -125,10 +128,37 @@ public sealed class MoneyManager : Component
         }
     }
 
-    // A payment made just before leaving must not be undone while what it bought stays bought.
-    protected internal override void OnApplicationQuit() => SaveNow();
+    /// <summary>The counter icon (this object's second child) bounces as a note arrives; a new bounce replaces a running one.</summary>
+    public void PunchIcon()
+    {
+        if (Transform.ChildCount < 2) return;
+        var icon = Transform.GetChild(1);
+        if (_punch is not null) StopCoroutine(_punch);
+        icon.LocalScale = Vector3.One;
+        _punch = GameObject.ActiveInHierarchy ? StartCoroutine(Punch(icon)) : null;
+    }
 
-    protected internal override void OnApplicationPause(bool paused)
+    private IEnumerator Punch(Transform icon)
+    {
+        const float duration = 0.2f;
+        const int vibrato = 10;
+        double began = World.Clock.Time;
+        while (icon.GameObject.IsAlive)
+        {
+            float t = (float)((World.Clock.Time - began) / duration);
+            if (t >= 1f) break;
+            icon.LocalScale = Vector3.One + new Vector3(0.5f) * (MathF.Sin(t * MathF.PI * vibrato * 0.5f) * (1f - t));
+            yield return null;
+        }
+
+        if (icon.GameObject.IsAlive) icon.LocalScale = Vector3.One;
+        _punch = null;
+    }
+
+    // A payment made just before leaving must not be undone while what it bought stays bought.
+    protected override void OnApplicationQuit() => SaveNow();
+
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused) SaveNow();
     }

@@ -15,9 +15,9 @@ public sealed class RemoteConfigProvider : BaseRemoteConfigProvider
 
     private IRemoteConfigService? _service;
 
-    protected internal override void Awake() => World.DontDestroyOnLoad(GameObject);
+    protected override void Awake() => World.DontDestroyOnLoad(GameObject);
 
-    private IRemoteConfigService Service => _service ??= LiveServices.RemoteConfig(World);
+    private IRemoteConfigService Service => _service ??= PlatformServices.Of(World).RemoteConfig;
 
     public override void Init()
     {

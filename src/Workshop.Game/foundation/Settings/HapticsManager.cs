@@ -1,4 +1,5 @@
 using Workshop.Platform;
+using Workshop.Platform.Services;
 
 namespace Workshop.Game.Foundation;
 
@@ -11,14 +12,14 @@ public sealed class HapticsManager : Component
 
     public bool HapticsAllowed;
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         // The settings panel's stored choice wins, whichever of the two starts first.
         var stored = SaveSystem.Load("HapticsAllowed", true);
@@ -40,9 +41,8 @@ public sealed class HapticsManager : Component
         SaveSystem.Save("HapticsAllowed", allowed);
     }
 
-    public static void PlayHaptic()
+    public void PlayHaptic()
     {
-        if (Instance is not { IsAlive: true } haptics || !haptics.HapticsAllowed) return;
-        LiveServices.Haptics(haptics.World).PlayLightImpact();
+        if (HapticsAllowed) PlatformServices.Of(World).Haptics.Play(HapticPreset.LightImpact);
     }
 }

@@ -1,4 +1,5 @@
 using Workshop.Platform;
+using Workshop.Platform.Services;
 using Workshop.Platform.Presentation;
 using Workshop.Platform.UI;
 
@@ -28,7 +29,7 @@ public sealed class SettingsManager : Component
     public GameObject? CheatPanel;
     public bool taped;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Sounds = SaveSystem.Load("Sounds", Sounds);
         Haptics = SaveSystem.Load("Haptics", Haptics);
@@ -83,7 +84,7 @@ public sealed class SettingsManager : Component
     public void MaxDebuger()
     {
         // Read at every tap, so a switch the service activates later works without a restart.
-        if (LiveServices.RemoteConfig(World).GetLong("activate_console") == 0) return;
+        if (PlatformServices.Of(World).RemoteConfig.GetLong("activate_console") == 0) return;
         taped = true;
         TapCount -= 1;
         Log.Info("Tap : " + TapCount);
@@ -96,11 +97,11 @@ public sealed class SettingsManager : Component
     /// <summary>Bound to the debug panel's mediation debugger button.</summary>
     public void MaxDebug()
     {
-        LiveServices.Mediation(World).ShowMediationDebugger();
+        PlatformServices.Of(World).AdMediation.ShowMediationDebugger();
         Log.Info("Mediation debugger opened");
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!taped) return;
         Log.Info("Tap");

@@ -1,5 +1,5 @@
-using Workshop.Game.Foundation;
 using Workshop.Platform;
+using Workshop.Platform.Services;
 
 namespace Workshop.Game.Monetisation;
 
@@ -73,7 +73,7 @@ public sealed class ImmersiveAdCallback : Component
 
     public void OnAdPaidEvent(object? adValue) => Log.Info("Immersive AD Paid");
 
-    public void TrackEvent(bool shown) => LiveServices.Events(World).LogEvent(EventName(_immersiveAdType, shown));
+    public void TrackEvent(bool shown) => PlatformServices.Of(World).EventAnalytics.LogEvent(EventName(_immersiveAdType, shown));
 
     public static string EventName(ImmersiveAdType type, bool shown)
     {

@@ -23,6 +23,8 @@ public sealed record PlatformServices
 
     public required IHaptics Haptics { get; init; }
 
+    public required IAudioIconAds AudioIconAds { get; init; }
+
     public required IConnectivity Connectivity { get; init; }
 
     public required IBrowser Browser { get; init; }
@@ -45,6 +47,7 @@ public sealed record PlatformServices
                 LoadLatencySeconds = options.AdLoadLatencySeconds,
             },
             Haptics = new DesktopHaptics(),
+            AudioIconAds = new SimulatedAudioIconAds(world),
             Connectivity = new SimulatedConnectivity(world, options.Offline),
             Browser = new DesktopBrowser(world.Log, options.LaunchBrowser),
         };
@@ -76,6 +79,7 @@ public sealed record PlatformServices
         world.AddSystem(Attribution);
         world.AddSystem(AdMediation);
         world.AddSystem(Haptics);
+        world.AddSystem(AudioIconAds);
         world.AddSystem(Connectivity);
         world.AddSystem(Browser);
     }

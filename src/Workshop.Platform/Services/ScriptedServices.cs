@@ -15,6 +15,7 @@ public sealed class ScriptedServices
         Attribution = new AttributionService(world, AttributionEvents);
         AdMediation = new ScriptedAdMediation(world);
         Haptics = new RecordingHaptics(world);
+        AudioIconAds = new SimulatedAudioIconAds(world);
         Connectivity = new SimulatedConnectivity(world);
         Browser = new RecordingBrowser();
         Services = new PlatformServices
@@ -27,6 +28,7 @@ public sealed class ScriptedServices
             Attribution = Attribution,
             AdMediation = AdMediation,
             Haptics = Haptics,
+            AudioIconAds = AudioIconAds,
             Connectivity = Connectivity,
             Browser = Browser,
         };
@@ -55,6 +57,8 @@ public sealed class ScriptedServices
     public ScriptedAdMediation AdMediation { get; }
 
     public RecordingHaptics Haptics { get; }
+
+    public SimulatedAudioIconAds AudioIconAds { get; }
 
     public SimulatedConnectivity Connectivity { get; }
 

@@ -46,7 +46,11 @@ public abstract class RemoteConfigServiceBase : IRemoteConfigService
 
     public void Activate(Action<bool>? completed = null)
     {
-        World.MainThread.Post(() => completed?.Invoke(ActivateFetched()));
+        World.MainThread.Post(() =>
+        {
+            bool changed = ActivateFetched();
+            completed?.Invoke(changed);
+        });
     }
 
     public string GetString(string key)

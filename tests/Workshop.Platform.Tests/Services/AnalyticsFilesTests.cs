@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Workshop.Platform.Services;
+using Workshop.Testing;
+using Xunit;
+
+namespace Workshop.Platform.Tests.Services;
+
+public sealed class AnalyticsFilesTests : EngineTest
+{
+    private static List<JsonElement> ReadLines(string path) =>
+        File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+
+    private static string[] ParameterNames(JsonElement line) =>
+        line.GetProperty("parameters").EnumerateObject().Select(p => p.Name).ToArray();
+
+    [Fact]
+    public void Each_service_appends_its_own_json_lines_in_order_with_parameters_in_order()
+    {
+        var services = PlatformServices.Desktop(World, new DesktopServiceOptions(DataDir) { LaunchBrowser = false });
+        services.Install(World);
+
+        services.EventAnalytics.SetUserProperty("adjust_adid", "a1");
+        services.EventAnalytics.LogEvent("interstitial_shown", AnalyticsParameter.Text("curr_floor_number", "2"));
+        services.EventAnalytics.LogEvent(
+            "ad_impression",
+            AnalyticsParameter.Text("ad_platform", "AppLovin"),
+            AnalyticsParameter.Text("ad_source", "net"),
+            AnalyticsParameter.Real("value", 0.25),
+            AnalyticsParameter.Text("currency", "USD"));
+        services.EngineAnalytics.CustomEvent("VIP_Order_Start");
+        services.ProgressionAnalytics.ProgressionEvent(ProgressionStatus.Complete, "before_init");
+        services.ProgressionAnalytics.Initialize();
+        services.ProgressionAnalytics.ProgressionEvent(ProgressionStatus.Complete, "after_init");
+        services.Attribution.Start("abcdef123456", AttributionEnvironment.Production);
+        services.Attribution.TrackEvent("abcdef123456");
+        services.Attribution.TrackEvent("int123");
+
+        var events = ReadLines(AnalyticsFiles.PathOf(DataDir, AnalyticsFiles.Events));
+        Assert.Equal(["interstitial_shown", "ad_impression"], events.Select(e => e.GetProperty("name").GetString()));
+        Assert.Equal(["ad_platform", "ad_source", "value", "currency"], ParameterNames(events[1]));
+        Assert.Equal(0.25, events[1].GetProperty("parameters").GetProperty("value").GetDouble());
+        Assert.Equal("a1", events[0].GetProperty("user_properties").GetProperty("adjust_adid").GetString());
+        Assert.True(DateTimeOffset.TryParse(events[0].GetProperty("timestamp").GetString(), out _));
+
+        var engine = ReadLines(AnalyticsFiles.PathOf(DataDir, AnalyticsFiles.Engine));
+        Assert.Equal("VIP_Order_Start", Assert.Single(engine).GetProperty("name").GetString());
+
+        var progression = ReadLines(AnalyticsFiles.PathOf(DataDir, AnalyticsFiles.Progression));
+        Assert.Equal(["before_init", "after_init"], progression.Select(e => e.GetProperty("name").GetString()));
+        Assert.Equal("Complete", progression[0].GetProperty("parameters").GetProperty("status").GetString());
+
+        var attributionText = File.ReadAllText(AnalyticsFiles.PathOf(DataDir, AnalyticsFiles.Attribution));
+        Assert.DoesNotContain("abcdef123456", attributionText, StringComparison.Ordinal);
+        var attribution = ReadLines(AnalyticsFiles.PathOf(DataDir, AnalyticsFiles.Attribution));
+        Assert.Equal(["start", "event", "event"], attribution.Select(e => e.GetProperty("name").GetString()));
+        Assert.Equal("int123", attribution[2].GetProperty("parameters").GetProperty("token").GetString());
+        Assert.DoesNotContain(Lines.Lines, l => l.Message.Contains("abcdef123456", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<bool, bool, bool> Gates => new()
+    {
+        { true, true, true },
+        { false, true, false },
+        { true, false, false },
+        { false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void Collection_switch_and_analytics_consent_decide_what_is_recorded(bool collection, bool analyticsStorage, bool recorded)
+    {
+        var scripted = ScriptedServices.Install(World);
+        var analytics = scripted.EventAnalytics;
+        analytics.SetCollectionEnabled(collection);
+        analytics.SetConsent(new AnalyticsConsent(true, analyticsStorage, true, true));
+
+        analytics.LogEvent("rv_shown");
+
+        Assert.Equal(recorded ? 1 : 0, scripted.Events.Records.Count);
+        Assert.Equal(recorded ? 0 : 1, analytics.DroppedCount);
+    }
+}

@@ -8,7 +8,18 @@ namespace Workshop.Game.Tests;
 /// <summary>A headless world with the scripted platform services installed, as the game's fixtures need.</summary>
 public abstract class GameTest : EngineTest
 {
-    protected GameTest() => Services = ScriptedServices.Install(World);
+    private static World? _previous;
+
+    protected GameTest()
+    {
+        TearDown(_previous);
+        _previous = World;
+        Services = ScriptedServices.Install(World);
+        GrantConsent();
+    }
+
+    /// <summary>Real seconds the analytics facade takes before events flow (its consent step).</summary>
+    protected const float AnalyticsStartUp = 1.2f;
 
     protected ScriptedServices Services { get; private set; }
 
@@ -17,8 +28,12 @@ public abstract class GameTest : EngineTest
     /// <summary>Restarts on the same store, with fresh scripted services.</summary>
     protected void RestartGame()
     {
+        var old = World;
         Restart();
+        TearDown(old);
+        _previous = World;
         Services = ScriptedServices.Install(World);
+        GrantConsent();
     }
 
     /// <summary>The configuration and analytics components every game fixture starts from.</summary>
@@ -27,6 +42,22 @@ public abstract class GameTest : EngineTest
         world.CreateObject("Analytics").AddComponent<AnalyticsManager>();
         world.CreateObject("RemoteConfig").AddComponent<RemoteConfigManager>();
     }
+
+    /// <summary>
+    /// Destroys what an earlier world left, as the end of a process would: singletons clear their static instance
+    /// fields, so the next world's managers do not find a stale one.
+    /// </summary>
+    private static void TearDown(World? world)
+    {
+        if (world is null) return;
+        foreach (var root in world.Roots.ToArray())
+        {
+            if (root.IsAlive) world.DestroyImmediate(root);
+        }
+    }
+
+    // The player said yes to analytics on an earlier run, so events reach the recording sinks.
+    private void GrantConsent() => Store.SetInt(SimulatedAdMediation.ConsentKey, 1);
 
     protected void Frames(int count = 1) => Host.Step(count);
 

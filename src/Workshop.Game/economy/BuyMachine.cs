@@ -7,6 +7,7 @@ using Workshop.Game.Monetisation.SkipTicket;
 using Workshop.Game.Monetisation;
 using Workshop.Platform.Physics;
 using Workshop.Platform.Presentation;
+using Workshop.Platform.Services;
 using Workshop.Platform.UI;
 using Workshop.Platform;
 
@@ -49,8 +50,11 @@ public class BuyMachine : Component
     public float need;
     public PickDrop? pickDrop;
 
-    /// <summary>Marks a collider as a hired worker's, whose money a point never takes; the worker code sets it.</summary>
-    public static Func<GameObject, bool> IsWorker { get; set; } = static _ => false;
+    /// <summary>The upgrade office's buy sound; the office sets it once it exists.</summary>
+    public static Action? BuySound { get; set; }
+
+    /// <summary>The director's re-check of worker hire points after floors 2 and 3 open; set by the hiring work.</summary>
+    public static Action? CheckWorkerUnlocking { get; set; }
 
     private readonly Random _random = new();
 
@@ -102,7 +106,7 @@ public class BuyMachine : Component
     /// <summary>Bound to the stay event of the pad's zone; one payment step at most every <see cref="_delayBetweenDropMoney"/> s.</summary>
     public void Purchasing(Collider other)
     {
-        if (check || purchased || IsWorker(other.GameObject)) return;
+        if (check || purchased || other.GameObject.GetComponent<AI>() is not null) return;
         pickDrop ??= other.GameObject.GetComponentInChildren<PickDrop>();
         var balance = MoneyManager.Instance;
         if (balance is null || pickDrop is null) return;
@@ -206,7 +210,7 @@ public class BuyMachine : Component
     private void MoneyParticle()
     {
         if (MoneyParticleTemplate is null || pickDrop is null) return;
-        var particle = World.Instantiate(MoneyParticleTemplate, null);
+        var particle = ItemPool.Spawn(MoneyParticleTemplate, null);
         particle.Transform.Position = pickDrop.Transform.Root.Position + MoneyOffset;
         var end = Transform.Position + new Vector3(Random(-0.5f, 0.5f), 0f, Random(-0.5f, 0.5f));
         particle.SetActive(true);
@@ -227,11 +231,31 @@ public class BuyMachine : Component
         Save();
         OnPurchase.Invoke();
         Purchased.Invoke();
-        UnlockAnalytics.Send(this);
+        SendAnalytics();
     }
 
-    /// <summary>The upgrade office's buy sound; wired once the office exists.</summary>
-    public static Action? BuySound { get; set; }
+    private void SendAnalytics()
+    {
+        int lastFloor = GameManager.Live?.GetLastOpenedFloorNumber() ?? 1;
+        var report = UnlockAnalytics.Choose(ParentName, MachineToBuy?.Name ?? "", lastFloor);
+        var analytics = AnalyticsManager.Instance;
+        if (report.CheckWorkerUnlocking) CheckWorkerUnlocking?.Invoke();
+        if (analytics is null) return;
+        if (report.PlainEvent is not null) analytics.CustomEvent(report.PlainEvent);
+        if (report.ParamEvent is not null)
+        {
+            var parameters = report.Parameters!.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value)).ToArray();
+            analytics.CustomEventWithParam(report.ParamEvent, parameters);
+        }
+
+        if (report.AttributionEvent is not null)
+        {
+            var token = PlatformServices.Of(World).Settings.EventToken(report.AttributionEvent);
+            analytics.GetAdjustToken(report.AttributionEvent, token, "");
+        }
+
+        if (report.FloorUnlocked is not null) analytics.FloorUnlockEvent(report.FloorUnlocked);
+    }
 
     private void AdjustMachineState()
     {

@@ -5,6 +5,7 @@ using Workshop.Game.Foundation.Extensions;
 using Workshop.Game.Foundation;
 using Workshop.Game.Monetisation.SkipTicket;
 using Workshop.Game.Monetisation;
+using Workshop.Platform.Physics;
 using Workshop.Platform.UI;
 using Workshop.Platform;
 
@@ -71,8 +72,8 @@ public sealed class Truck : Component
         if (pickDrop is null || pack is null) return;
 
         DropCheck = true;
-        var parent = PacksPos.transform.parent;
-        var endRotation = PacksPos.Object is null ? Vector3.Zero : PacksPos.Object.Transform.LocalEulerAngles;
+        var parent = PacksPos.ParentObject;
+        var endRotation = PacksPos.Prefab is null ? Vector3.Zero : PacksPos.Prefab.Transform.LocalEulerAngles;
         pickDrop.DoPath(pack, PacksPos.GetStackPos(Packs.Count), parent, endRotation, true);
         Packs.Add(pack);
         ShowLoad(PacksPos.Total);

@@ -13,7 +13,7 @@ public sealed class AdManagerTests : GameTest
 
     private AdManager Ads { get; set; } = null!;
 
-    private void BuildAds(int switchTime)
+    private void BuildAds(int switchTime, bool settle = true)
     {
         Build(w =>
         {
@@ -24,7 +24,7 @@ public sealed class AdManagerTests : GameTest
         Ads.InterstitialAdUnitId = Ads.RewardedAdUnitId = Primary;
         Ads.InterstitialAdUnitId2 = Ads.RewardedAdUnitId2 = Secondary;
         Ads.AdSwitchTime = switchTime;
-        Frames(3);
+        if (settle) Seconds(AnalyticsStartUp);
     }
 
     private static char Unit(string id) => id == Primary ? 'P' : id == Secondary ? 'S' : '?';
@@ -86,7 +86,7 @@ public sealed class AdManagerTests : GameTest
     public void Failed_loads_back_off_2_4_8_to_64_seconds_of_game_time_and_freeze_at_time_scale_0()
     {
         Services.AdMediation.DefaultLoad = AdLoadPlan.Fail();
-        BuildAds(2);
+        BuildAds(2, settle: false);
         var loads = new List<double>();
         int seen = 0;
         void Watch()

@@ -15,6 +15,7 @@ public sealed class RewardedOfferTests : GameTest
             Ads = w.CreateObject("AdManager").AddComponent<AdManager>();
             AddLiveServices(w);
         });
+        Seconds(AnalyticsStartUp);
         Host.RunUntil(() => Services.AdMediation.IsRewardedAdReady(Ads.Current_RewardedAdUnitId), 5f);
     }
 
@@ -43,24 +44,23 @@ public sealed class RewardedOfferTests : GameTest
     {
         BuildAds();
         var order = new List<string>();
-        Ads.AdRewardReady += type => order.Add("ready:" + type);
-        AdManager.RouteOtherReward = (_, type) => order.Add("route:" + type);
+        bool Reported() => EventNames.Contains("rv_shown");
+        Ads.AdRewardReady += type => order.Add($"ready:{type}:{Reported()}");
+        AdManager.RouteOtherReward = (_, type) => order.Add($"route:{type}:{Reported()}");
         try
         {
             Ads.SetType("suit");
             Ads.ShowRewardedAd(AdManager.RvPlacementType.Suitcase);
-            Services.Events.Clear();
             WatchToEnd();
             Frames(2);
-            int shownAt = Services.Events.Records.ToList().FindIndex(r => r.Name == "rv_shown");
-            order.Add("events:" + shownAt);
+            order.Add($"after:{Reported()}");
         }
         finally
         {
             AdManager.RouteOtherReward = null;
         }
 
-        Assert.Equal(new[] { "ready:BuySuitcase", "route:BuySuitcase", "events:0" }, order);
+        Assert.Equal(new[] { "ready:BuySuitcase:False", "route:BuySuitcase:False", "after:True" }, order);
         Assert.Equal("suitcase_of_money", Services.Events.Records.Single(r => r.Name == "rv_shown").Parameter("rv_placement"));
         Assert.Equal(AdManager.RewardType.BuySuitcase, Ads.rewardType);
         Assert.Contains("Rewarded ad received reward BuySuitcase", Lines.Lines.Select(l => l.Message));

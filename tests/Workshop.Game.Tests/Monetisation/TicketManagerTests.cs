@@ -26,7 +26,7 @@ public sealed class TicketManagerTests : GameTest
             Tickets._textTickets = Hud;
             Tickets.notiAddTickets = Marker;
         });
-        Frames();
+        Seconds(AnalyticsStartUp);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
 
@@ -8,7 +9,7 @@ namespace Workshop.Game.Floor;
 /// Picks fly the item onto the next slot at once and count it while it flies; drops hand back the top item still
 /// parented to its slot, and the caller moves it on.
 /// </summary>
-public sealed partial class PickDrop : Component
+public sealed partial class PickDrop : Component, ITriggerEnterHandler
 {
     public Transform? OtherParent;
 
@@ -154,6 +155,12 @@ public sealed partial class PickDrop : Component
                 Motion.PunchScale(this, go, go.LocalScale * 0.5f, 0.2f, 10, 1f);
                 if (haptic && Haptics) PlayHaptic();
             });
+    }
+
+    /// <summary>Loose cloth pieces (tagged <see cref="OtherTag"/>) are picked up by touching them.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == OtherTag) PickRawCloth(other.Transform);
     }
 
     /// <summary>The quadratic curve point (1 − t)² p0 + 2 (1 − t) t p1 + t² p2.</summary>

@@ -1,21 +1,36 @@
+using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
-// Where the floating message is drawn. Seam: a plain object until the UI module's world label lands.
+// The floating message: a world label that follows the player and grows in and out.
 public sealed partial class GameManager
 {
-    public GameObject? MessageText;
+    public WorldLabel? MessageText;
 
-    public string LastMessage { get; private set; } = "";
+    private float _messageSize;
 
-    private Transform? MessageTransform => MessageText is { IsAlive: true } label ? label.Transform : null;
+    public string LastMessage => MessageText is { IsAlive: true } label ? label.Text : "";
 
-    private void SetMessage(string text) => LastMessage = text;
+    private void SetMessage(string text)
+    {
+        if (MessageText is not { IsAlive: true } label) return;
+        if (_messageSize <= 0f) _messageSize = label.Size;
+        label.Text = text;
+        label.GameObject.SetActive(true);
+    }
+
+    private void ScaleMessage(float scale)
+    {
+        if (MessageText is not { IsAlive: true } label) return;
+        label.Transform.LocalScale = new Vector3(scale);
+        label.Size = _messageSize * scale;
+    }
 
     private void FollowPlayer()
     {
-        if (MessageTransform is { } label && Player is { } player && player.GameObject.IsAlive)
-            label.Position = player.Position + System.Numerics.Vector3.UnitY * MessageOffset;
+        if (MessageText is { IsAlive: true } label && Player is { } player && player.GameObject.IsAlive)
+            label.Transform.Position = player.Position + Vector3.UnitY * MessageOffset;
     }
 }

@@ -1,5 +1,3 @@
-using Workshop.Platform;
-
 namespace Workshop.Game.Floor;
 
 // The floating message over the player ("Max", "Insufficient Balance").
@@ -7,24 +5,18 @@ public sealed partial class GameManager
 {
     public bool showtext;
 
+    /// <summary>Height of the message above the player.</summary>
     public float MessageOffset = 2.5f;
 
-    /// <summary>Shows a message over the player for 3.25 s; a message sent while one shows is dropped.</summary>
+    /// <summary>Shows a message over the player for 3.25 s of game time; one sent while another shows is dropped.</summary>
     public void ShowMessage(string text)
     {
         if (showtext) return;
         showtext = true;
         SetMessage(text);
-        var label = MessageTransform;
-        if (label is null)
-        {
-            Motion.Run(this, Transform, 3.25f, Ease.Linear, _ => { }, onComplete: () => showtext = false);
-            return;
-        }
-
-        label.LocalScale = System.Numerics.Vector3.Zero;
-        Motion.Scale(this, label, System.Numerics.Vector3.One, 0.25f, Ease.OutBack);
-        Motion.Scale(this, label, System.Numerics.Vector3.Zero, 0.25f, Ease.InBack, delay: 3f, onComplete: () => showtext = false);
+        ScaleMessage(0f);
+        Motion.Run(this, Transform, 0.25f, Ease.OutBack, ScaleMessage);
+        Motion.Run(this, Transform, 0.25f, Ease.InBack, p => ScaleMessage(1f - p), delay: 3f, onComplete: () => showtext = false);
     }
 
     protected override void Update()

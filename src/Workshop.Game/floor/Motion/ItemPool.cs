@@ -1,21 +1,16 @@
 using Workshop.Platform;
+using Workshop.Platform.Pooling;
 
 namespace Workshop.Game.Floor;
 
-/// <summary>
-/// Where the floor's items come from and go back to.
-/// Seam: copies and destroys until the engine's pooling module lands.
-/// </summary>
+/// <summary>Where the floor's items come from and go back to: the world's object pool.</summary>
 internal static class ItemPool
 {
-    public static GameObject Spawn(GameObject template, Transform? parent)
-    {
-        var item = template.World.Instantiate(template, parent);
-        return item;
-    }
+    /// <summary>An active copy of the template under the parent.</summary>
+    public static GameObject? Spawn(GameObject template, Transform? parent) => ObjectPool.Of(template.World).Spawn(template, parent);
 
     public static void Despawn(GameObject item)
     {
-        if (item.IsAlive) item.World.Destroy(item);
+        if (item.IsAlive) ObjectPool.Of(item.World).Despawn(item);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
@@ -13,14 +14,14 @@ public sealed partial class ClothCutter
     public Transform? Cutter;
 
     /// <summary>Shown while the pile is full.</summary>
-    public GameObject? text;
+    public WorldLabel? text;
 
     /// <summary>Plays while the pile is full. Seam: an object shown and hidden until particles exist.</summary>
     public GameObject? SleepingParticle;
 
     private float _strokeFrom;
 
-    private void ShowFullLabel(bool show) => text?.SetActive(show);
+    private void ShowFullLabel(bool show) => Labels.Show(text, show);
 
     private void ShowSleeping(bool sleeping) => SleepingParticle?.SetActive(sleeping);
 

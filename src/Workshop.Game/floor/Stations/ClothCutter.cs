@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
 
@@ -68,7 +69,7 @@ public sealed partial class ClothCutter : Component
     protected override void OnApplicationQuit() => SaveProgress();
 
     /// <summary>Bound to the stay event of the pick zone.</summary>
-    public void PickRawCloth(Component Other)
+    public void PickRawCloth(Collider Other)
     {
         if (PickCheck) return;
         pickDrop = Other.GameObject.GetComponentInChildren<PickDrop>();
@@ -91,7 +92,7 @@ public sealed partial class ClothCutter : Component
     }
 
     /// <summary>Bound to a zone of the station: a carried coffee cup makes cutting fast again.</summary>
-    public void OnCoffeeDrop(Component other)
+    public void OnCoffeeDrop(Collider other)
     {
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
         if (pickDrop is null || pickDrop.pickStatus != PickStatus.Coffee) return;
@@ -127,7 +128,9 @@ public sealed partial class ClothCutter : Component
     {
         if (PileFull || ClothObject is null || RollsPos is null) return;
         var spawn = Pos is null ? Vector3.Zero : Pos.LocalPosition;
-        var piece = ItemPool.Spawn(ClothObject, RollsPos.ParentObject).Transform;
+        var spawned = ItemPool.Spawn(ClothObject, RollsPos.ParentObject);
+        if (spawned is null) return;
+        var piece = spawned.Transform;
         piece.LocalPosition = spawn;
         piece.LocalScale = Vector3.Zero;
         piece.GameObject.SetActive(true);

@@ -1,4 +1,5 @@
 using Workshop.Platform;
+using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
@@ -6,10 +7,10 @@ namespace Workshop.Game.Floor;
 public sealed partial class Machine
 {
     /// <summary>Shown while the piece pile is full.</summary>
-    public GameObject? RollsText;
+    public WorldLabel? RollsText;
 
     /// <summary>Shown while every hanger is taken.</summary>
-    public GameObject? ClothsText;
+    public WorldLabel? ClothsText;
 
     /// <summary>The shirt under the needle, shown while working.</summary>
     public GameObject? AnimatedShirt;
@@ -50,9 +51,9 @@ public sealed partial class Machine
 
     private void ShowSleeping(bool sleeping) => SleepingParticle?.SetActive(sleeping);
 
-    private void ShowRollsFull(bool show) => RollsText?.SetActive(show);
+    private void ShowRollsFull(bool show) => Labels.Show(RollsText, show);
 
-    private void ShowHangersFull(bool show) => ClothsText?.SetActive(show);
+    private void ShowHangersFull(bool show) => Labels.Show(ClothsText, show);
 
     private static void PaintShirt(Transform shirt, ClothMaterial? material)
     {

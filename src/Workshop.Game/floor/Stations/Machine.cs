@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
 
@@ -92,7 +93,7 @@ public sealed partial class Machine : Component
     protected override void OnApplicationQuit() => SaveProgress();
 
     /// <summary>Bound to the stay event of the drop zone: takes the carrier's top piece onto the pile.</summary>
-    public void OnTriggerStayDrop(Component other)
+    public void OnTriggerStayDrop(Collider other)
     {
         if (DropCheck || RollsPos is null) return;
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
@@ -113,7 +114,7 @@ public sealed partial class Machine : Component
     }
 
     /// <summary>Bound to the stay event of the pick zone: hands the last hung shirt to the carrier.</summary>
-    public void OnTriggerStayPick(Component other)
+    public void OnTriggerStayPick(Collider other)
     {
         if (Pickcheck) return;
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
@@ -130,7 +131,7 @@ public sealed partial class Machine : Component
     }
 
     /// <summary>Bound to a zone of the machine: a carried coffee cup makes sewing fast again.</summary>
-    public void OnCoffeeDrop(Component other)
+    public void OnCoffeeDrop(Collider other)
     {
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
         if (pickDrop is null || pickDrop.pickStatus != PickStatus.Coffee) return;
@@ -238,7 +239,9 @@ public sealed partial class Machine : Component
     {
         if (ShirtPrefab is null) return;
         var parent = ShirtPrefab.Transform.Parent;
-        var shirt = ItemPool.Spawn(ShirtPrefab, parent).Transform;
+        var spawned = ItemPool.Spawn(ShirtPrefab, parent);
+        if (spawned is null) return;
+        var shirt = spawned.Transform;
         PaintShirt(shirt, material);
         if (restored) cahsedMaterial = material;
         var record = Value.On(shirt.GameObject);
@@ -250,6 +253,7 @@ public sealed partial class Machine : Component
         {
             Sleep(true);
             ShowSleeping(true);
+            shirt.GameObject.SetActive(false);
             StartCoroutine(ShirtOnHold(shirt));
             return;
         }

@@ -1,26 +1,27 @@
 using Workshop.Platform;
+using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
 // How the belt looks and sounds: its scrolling surface, running sound and labels.
 public sealed partial class Packer
 {
-    public GameObject? DropText;
+    public WorldLabel? DropText;
 
     /// <summary>The pack pile's full label; its text reads the remaining count over the capacity after a take.</summary>
-    public GameObject? PickText;
-
-    /// <summary>What <see cref="PickText"/> reads. Seam: kept here until the UI module's text lands.</summary>
-    public string PickTextValue { get; private set; } = "";
+    public WorldLabel? PickText;
 
     /// <summary>The surface scrolls and the sound plays.</summary>
     public bool BeltRunning { get; private set; }
 
-    private void ShowDropLabel(bool show) => DropText?.SetActive(show);
+    private void ShowDropLabel(bool show) => Labels.Show(DropText, show);
 
-    private void ShowPickLabel(bool show) => PickText?.SetActive(show);
+    private void ShowPickLabel(bool show) => Labels.Show(PickText, show);
 
-    private void SetPickLabel(string text) => PickTextValue = text;
+    private void SetPickLabel(string text)
+    {
+        if (PickText is not null && PickText.IsAlive) PickText.Text = text;
+    }
 
     // Seam: the surface's looping texture scroll comes with the tween and presentation modules.
     private void StartScrollLook()

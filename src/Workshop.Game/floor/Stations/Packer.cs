@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
 
@@ -74,7 +75,7 @@ public sealed partial class Packer : Component
     protected override void OnApplicationQuit() => SaveProgress();
 
     /// <summary>Bound to the stay event of the drop zone: one accepted shirt per landing, rejects every step.</summary>
-    public void OnTriggerStayDrop(Component other)
+    public void OnTriggerStayDrop(Collider other)
     {
         if (check) return;
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
@@ -89,7 +90,7 @@ public sealed partial class Packer : Component
     }
 
     /// <summary>Bound to the stay event of the pick zone: one pack per 0.1 s to a carrier with room.</summary>
-    public void OnTriggerStayPick(Component other)
+    public void OnTriggerStayPick(Collider other)
     {
         if (Pickcheck) return;
         pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
@@ -177,7 +178,9 @@ public sealed partial class Packer : Component
     private void CreateProduct(int boxvalue)
     {
         if (PacksPos?.Prefab is null || PackSpawn is null) return;
-        var pack = ItemPool.Spawn(PacksPos.Prefab, PackSpawn.Parent).Transform;
+        var spawned = ItemPool.Spawn(PacksPos.Prefab, PackSpawn.Parent);
+        if (spawned is null) return;
+        var pack = spawned.Transform;
         pack.LocalPosition = PackSpawn.LocalPosition;
         pack.LocalRotation = PackSpawn.LocalRotation;
         pack.GameObject.SetActive(true);

@@ -1,0 +1,61 @@
+using Workshop.Platform;
+using Workshop.Platform.Physics;
+
+namespace Workshop.Game.Floor;
+
+/// <summary>
+/// Relays a trigger zone's contacts to what the scene binds: enter and exit at once, stay only once matching
+/// colliders have stood in the zone <see cref="StayTime"/> (one counter for the whole zone, reset when any of them
+/// leaves), and then on every physics step.
+/// </summary>
+public sealed partial class OnTrigger : Component, ITriggerEnterHandler, ITriggerStayHandler, ITriggerExitHandler
+{
+    public string OtherTag = "Animal";
+
+    public bool OnlyPlayer;
+
+    public float StayTime = 0.25f;
+
+    /// <summary>Speed limit for stay time to count; −1 (or less) means none.</summary>
+    public float RBSpeed = -1f;
+
+    public SceneEvent<Collider> onTriggerEnter = new();
+
+    public SceneEvent<Collider> onTriggerStay = new();
+
+    public SceneEvent<Collider> onTriggerExit = new();
+
+    public float Stayed;
+
+    /// <summary>Bound in the scene to whatever must restart the delay.</summary>
+    public void ResetDelay() => Stayed = 0f;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (OnlyPlayer && !IsPlayer(other)) return;
+        if (other.Tag == OtherTag) onTriggerEnter.Invoke(other);
+        OfferPanelRules(other);
+    }
+
+    public void OnTriggerStay(Collider other)
+    {
+        if (!Matches(other)) return;
+        if (RBSpeed > -1f && other.AttachedRigidbody is { } body && body.IsAlive && body.Speed > RBSpeed) return;
+        Stayed += GameClock.FixedDeltaTime;
+        if (Stayed >= StayTime) onTriggerStay.Invoke(other);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (!Matches(other)) return;
+        onTriggerExit.Invoke(other);
+        Stayed = 0f;
+    }
+
+    private bool Matches(Collider other) => (!OnlyPlayer || IsPlayer(other)) && other.Tag == OtherTag;
+
+    private static bool IsPlayer(Collider other) => other.GameObject.Name.Contains("Player", StringComparison.Ordinal);
+
+    // Filled in by the hoverboard and suitcase offers: the player walking into their pickups opens the offer panel.
+    partial void OfferPanelRules(Collider other);
+}

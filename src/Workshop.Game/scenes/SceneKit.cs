@@ -1,0 +1,70 @@
+using System.Numerics;
+using Workshop.Game.Floor;
+using Workshop.Platform;
+using Workshop.Platform.Physics;
+using Workshop.Platform.UI;
+
+namespace Workshop.Game.Scenes;
+
+/// <summary>Small helpers the scene builders share: named objects, trigger zones, labels, templates and grids.</summary>
+internal static class SceneKit
+{
+    public static GameObject Obj(World world, string name, Transform? parent, Vector3 localPosition = default)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.Transform.LocalPosition = localPosition;
+        return obj;
+    }
+
+    /// <summary>An inactive object to copy from; it never runs itself.</summary>
+    public static GameObject Template(World world, string name, Transform parent, Vector3 localScale, Vector3 localEuler = default)
+    {
+        var obj = Obj(world, name, parent);
+        obj.Transform.LocalScale = localScale;
+        obj.Transform.LocalEulerAngles = localEuler;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>A box trigger zone with its relay, reacting to characters tagged "Animal".</summary>
+    public static OnTrigger Zone(World world, string name, Transform parent, Vector3 localPosition, Vector3 size, bool onlyPlayer = false)
+    {
+        var obj = Obj(world, name, parent, localPosition);
+        var box = obj.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        var relay = obj.AddComponent<OnTrigger>();
+        relay.OnlyPlayer = onlyPlayer;
+        return relay;
+    }
+
+    /// <summary>A label floating over a station, hidden until the station shows it.</summary>
+    public static WorldLabel Label(World world, string name, Transform parent, Vector3 localPosition, string text, Vector4 colour)
+    {
+        var obj = Obj(world, name, parent, localPosition);
+        var label = obj.AddComponent<WorldLabel>();
+        label.Text = text;
+        label.Color = colour;
+        label.Bold = true;
+        label.Outline = true;
+        obj.SetActive(false);
+        return label;
+    }
+
+    public static Stacking Grid(World world, string name, Transform parent, Vector3 localPosition, int total,
+        (int X, int Y, int Z) counts, Vector3 distances, GameObject? prefab)
+    {
+        var obj = Obj(world, name, parent, localPosition);
+        var grid = obj.AddComponent<Stacking>();
+        grid.Total = total;
+        grid.XCount = counts.X;
+        grid.YCount = counts.Y;
+        grid.ZCount = counts.Z;
+        grid.XDis = distances.X;
+        grid.YDis = distances.Y;
+        grid.ZDis = distances.Z;
+        grid.Prefab = prefab;
+        grid.ParentObject = obj.Transform;
+        return grid;
+    }
+}

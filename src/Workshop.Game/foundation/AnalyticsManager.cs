@@ -24,7 +24,8 @@ public sealed class AnalyticsManager : Component
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance.IsAlive) World.Destroy(this);
+        // Only a second facade in the same running game is a duplicate.
+        if (Instance is not null && Instance.IsAlive && Instance.World == World) World.Destroy(this);
         else Instance = this;
         PlatformServices.Of(World).AdMediation.Initialize();
     }

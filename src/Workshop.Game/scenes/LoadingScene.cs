@@ -1,0 +1,87 @@
+using System.Numerics;
+using Workshop.Game.Foundation;
+using Workshop.Game.Foundation.Corvex;
+using Workshop.Game.Monetisation;
+using Workshop.Platform;
+using Workshop.Platform.Services;
+using Workshop.Platform.UI;
+
+namespace Workshop.Game.Scenes;
+
+/// <summary>
+/// The first scene (build index 0): the remote-configuration provider that outlives it, the loading panel with its
+/// bar, the Continue button, and the loading-screen ad whose report the loader waits for.
+/// </summary>
+public static class LoadingScene
+{
+    public const string Name = "Loading";
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    public static void Build(World world)
+    {
+        var provider = world.FindFirst<RemoteConfigProvider>(includeInactive: true)
+            ?? world.CreateObject("RemoteConfigProvider").AddComponent<RemoteConfigProvider>();
+
+        var canvasObject = world.CreateObject("LoadingCanvas");
+        canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent<RectTransform>().Stretch();
+
+        var panel = Ui(world, "LoadingPanel", canvasObject.Transform, Vector2.Zero, Vector2.Zero);
+        panel.GetComponent<RectTransform>()!.Stretch();
+        var background = panel.AddComponent<Image>();
+        background.Color = new Vector4(0.16f, 0.2f, 0.3f, 1f);
+
+        var title = Ui(world, "Title", panel.Transform, new Vector2(0f, -300f), new Vector2(900f, 160f)).AddComponent<Text>();
+        title.Value = "Garment Workshop";
+        title.FontSize = 90f;
+        title.Bold = true;
+
+        var barBack = Ui(world, "ProgressBack", panel.Transform, new Vector2(0f, 500f), new Vector2(800f, 60f)).AddComponent<Image>();
+        barBack.Color = new Vector4(0f, 0f, 0f, 0.5f);
+        var bar = Ui(world, "Progress", barBack.Transform, Vector2.Zero, new Vector2(800f, 60f)).AddComponent<Image>();
+        bar.Color = new Vector4(0.35f, 0.85f, 0.4f, 1f);
+        bar.FillMethod = ImageFillMethod.Horizontal;
+        bar.FillAmount = 0f;
+
+        var continueObject = Ui(world, "BtnContinue", canvasObject.Transform, new Vector2(0f, 500f), new Vector2(560f, 160f));
+        var continueImage = continueObject.AddComponent<Image>();
+        continueImage.Color = new Vector4(0.98f, 0.7f, 0.15f, 1f);
+        var button = continueObject.AddComponent<Button>();
+        button.TargetGraphic = continueImage;
+        var label = Ui(world, "Label", continueObject.Transform, Vector2.Zero, new Vector2(560f, 160f)).AddComponent<Text>();
+        label.Value = "Continue";
+        label.FontSize = 64f;
+        label.Bold = true;
+        label.RaycastTarget = false;
+
+        // The loading-screen ad sits on a billboard of its own.
+        var ad = world.CreateObject("AppLoaderAd");
+        ad.Transform.Position = new Vector3(0f, 1.5f, 6f);
+        var placement = ad.AddComponent<InWorldAdPlacement>();
+        placement.PlacementName = "appLoader";
+        var callback = ad.AddComponent<ImmersiveAdCallback>();
+        callback._immersiveAdType = ImmersiveAdCallback.ImmersiveAdType.appLoader;
+        placement.Loaded.Bind(callback.OnLoad);
+        placement.LoadFailed.Bind(e => callback.OnLoadFailed(e));
+        placement.Impression.Bind(callback.OnImpression);
+        placement.Clicked.Bind(callback.OnAdClicked);
+        placement.Paid.Bind(v => callback.OnAdPaidEvent(v));
+
+        var loader = world.CreateObject("SceneLoader").AddComponent<SceneLoader>();
+        loader.progress = bar;
+        loader._remoteConfig = provider;
+        loader.BtnContinue = button;
+        loader.parentLoading = panel;
+        button.OnClick.Bind(loader.BTNCoutinue);
+    }
+
+    private static GameObject Ui(World world, string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var obj = world.CreateObject(name, parent);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj;
+    }
+}

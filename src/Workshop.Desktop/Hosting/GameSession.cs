@@ -1,0 +1,49 @@
+using Workshop.Desktop.Options;
+using Workshop.Game.Scenes;
+using Workshop.Platform;
+
+namespace Workshop.Desktop.Hosting;
+
+/// <summary>The log, the store and the scenes, shared by the windowed and the headless runs.</summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly FileLogSink? _file;
+    private readonly SqliteKeyValueStore _store;
+
+    public GameSession(DesktopOptions options)
+    {
+        Options = options;
+        Log = new Log();
+        Log.AddSink(new ConsoleLogSink());
+        try
+        {
+            _file = new FileLogSink(Path.Combine(options.DataDir, "workshop.log"));
+            Log.AddSink(_file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write the log file in {options.DataDir}: {ex.Message}");
+        }
+
+        Log.Current = Log;
+        _store = new SqliteKeyValueStore(Path.Combine(options.DataDir, DataFolder.PreferencesFileName));
+        Host = new HeadlessHost(_store, Log);
+        World.Scenes.Register(DemoScene.Definition);
+    }
+
+    public DesktopOptions Options { get; }
+
+    public Log Log { get; }
+
+    public HeadlessHost Host { get; }
+
+    public World World => Host.World;
+
+    public void LoadFirstScene() => World.Scenes.LoadNow(0);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _file?.Dispose();
+    }
+}

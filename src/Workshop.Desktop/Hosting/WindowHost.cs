@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Workshop.Desktop.Audio;
+using Workshop.Desktop.Input;
+using Workshop.Desktop.Rendering;
+using Workshop.Platform;
+using Workshop.Platform.Presentation;
+
+namespace Workshop.Desktop.Hosting;
+
+/// <summary>
+/// The native window and its loop: read input, run the world's frame (which draws through the renderer),
+/// present, and deliver focus, pause and quit. Closing the window quits cleanly with exit code 0.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private const string Title = "Workshop";
+    private readonly GameSession _session;
+    private readonly SceneRenderer _renderer;
+    private readonly InputMapper _input;
+    private readonly RaylibAudioOutput? _audio;
+    private bool _focused = true;
+    private bool _minimised;
+
+    public WindowHost(GameSession session, IPointerCapture? capture = null)
+    {
+        _session = session;
+        var o = session.Options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, Title);
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        WindowIcon.Apply();
+        _renderer = new SceneRenderer();
+        _input = new InputMapper(capture ?? new NoPointerCapture());
+        _audio = RaylibAudioOutput.TryOpen();
+        AudioSystem.Of(session.World).Output = _audio;
+    }
+
+    public int Run()
+    {
+        var world = _session.World;
+        var options = _session.Options;
+        var clock = Stopwatch.StartNew();
+        bool screenshotTaken = false;
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        {
+            HandleWindowKeys();
+            DeliverFocusAndPause(world);
+            _input.Feed(world.Input);
+            double elapsed = clock.Elapsed.TotalSeconds;
+            bool shoot = options.ScreenshotPath is not null && !screenshotTaken && elapsed >= options.ScreenshotAfter;
+            world.Frame(Raylib.GetFrameTime(), () => DrawFrame(world, shoot ? options.ScreenshotPath : null));
+            _audio?.Update(AudioSystem.Of(world));
+            if (shoot)
+            {
+                screenshotTaken = true;
+                break;
+            }
+
+            if (options.QuitAfter is { } limit && elapsed >= limit) break;
+        }
+
+        world.NotifyQuit();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        AudioSystem.Of(_session.World).Output = null;
+        _audio?.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawFrame(World world, string? screenshotPath)
+    {
+        _renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _renderer.Present(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Joystick.Draw();
+        if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (Raylib.ExportImage(image, path)) _session.Log.Info($"Screenshot saved to {path}.");
+            else _session.Log.Error($"Could not save the screenshot to {path}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _session.Log.Error($"Could not save the screenshot to {path}: {ex.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void DeliverFocusAndPause(World world)
+    {
+        bool minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            world.NotifyPause(minimised);
+        }
+
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            world.NotifyFocus(focused);
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.Globalization;
+using Workshop.Platform;
+
+namespace Workshop.Desktop.Options;
+
+/// <summary>Parses the command line into <see cref="DesktopOptions"/>; any bad value is one line on stderr and exit code 2.</summary>
+internal static class CommandLine
+{
+    public const int BadUsage = 2;
+
+    public static int Run(string[] args, Func<DesktopOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the preferences store and the log." };
+        var window = new Option<string?>("--window") { Description = "Window size as WxH, e.g. 540x960." };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the window to this path, then quit." };
+        var screenshotAfter = new Option<double?>("--screenshot-after") { Description = "Real seconds before the screenshot (default 2)." };
+        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after this many real seconds." };
+        var remoteConfig = new Option<string?>("--remote-config") { Description = "Remote configuration file for the configuration stand-in." };
+        var headless = new Option<bool>("--headless") { Description = "Run the scenes without a window." };
+        var bench = new Option<double?>("--bench-render") { Description = "Measure frame times for this many seconds per loop and print them." };
+        var check = new Option<string?>("--check-screenshot") { Description = "Check a saved screenshot (size with --window) and exit." };
+
+        var root = new RootCommand("Workshop, an idle garment workshop.")
+        {
+            dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check,
+        };
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
+
+        int code = 0;
+        root.SetAction(result =>
+        {
+            var options = Build(result, dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, out var error);
+            code = options is null ? Fail(error!) : run(options);
+            return code;
+        });
+        int invoked = parsed.Invoke();
+        return invoked != 0 && code == 0 ? invoked : code;
+    }
+
+    private static DesktopOptions? Build(
+        ParseResult r,
+        Option<string?> dataDir,
+        Option<string?> window,
+        Option<string?> screenshot,
+        Option<double?> screenshotAfter,
+        Option<double?> quitAfter,
+        Option<string?> remoteConfig,
+        Option<bool> headless,
+        Option<double?> bench,
+        Option<string?> check,
+        out string? error)
+    {
+        error = null;
+        int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
+        if (r.GetValue(window) is { } size && !TryParseSize(size, out width, out height))
+        {
+            error = $"--window: '{size}' is not a size like 540x960 (each side 64 to 8192).";
+            return null;
+        }
+
+        if (!Positive(r.GetValue(screenshotAfter), "--screenshot-after", ref error)) return null;
+        if (!Positive(r.GetValue(quitAfter), "--quit-after", ref error)) return null;
+        if (!Positive(r.GetValue(bench), "--bench-render", ref error)) return null;
+        var shot = r.GetValue(screenshot);
+        if (shot is not null && string.IsNullOrWhiteSpace(shot))
+        {
+            error = "--screenshot: the path is empty.";
+            return null;
+        }
+
+        var dir = r.GetValue(dataDir);
+        if (dir is not null && string.IsNullOrWhiteSpace(dir))
+        {
+            error = "--data-dir: the folder is empty.";
+            return null;
+        }
+
+        return new DesktopOptions
+        {
+            DataDir = dir is null ? DataFolder.Default() : Path.GetFullPath(dir),
+            WindowWidth = width,
+            WindowHeight = height,
+            ScreenshotPath = shot is null ? null : Path.GetFullPath(shot),
+            ScreenshotAfter = r.GetValue(screenshotAfter) ?? 2.0,
+            QuitAfter = r.GetValue(quitAfter),
+            RemoteConfigPath = r.GetValue(remoteConfig),
+            Headless = r.GetValue(headless),
+            BenchRenderSeconds = r.GetValue(bench),
+            CheckScreenshotPath = r.GetValue(check),
+        };
+    }
+
+    internal static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192 && height is >= 64 and <= 8192;
+    }
+
+    private static bool Positive(double? value, string name, ref string? error)
+    {
+        if (value is null || (double.IsFinite(value.Value) && value.Value > 0)) return true;
+        error = $"{name}: expected a positive number of seconds, got {value.Value.ToString(CultureInfo.InvariantCulture)}.";
+        return false;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"workshop: {message}");
+        return BadUsage;
+    }
+}

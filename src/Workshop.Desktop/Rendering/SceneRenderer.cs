@@ -1,0 +1,217 @@
+using System.Numerics;
+using Raylib_cs;
+using Workshop.Platform;
+using Workshop.Platform.Presentation;
+using Camera = Workshop.Platform.Presentation.Camera;
+using Material = Raylib_cs.Material;
+using Transform = Workshop.Platform.Transform;
+
+namespace Workshop.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's presentation data: every listed mesh renderer through the lit shader into a render texture
+/// at the quality's render scale, soft blob shadows under objects standing on the floor, and billboard
+/// particles; <see cref="Present"/> then scales that texture to the window.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly Vector4 FallbackClear = new(0.63f, 0.84f, 0.94f, 1f);
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly ProceduralTextures _textures = new();
+    private readonly LitShader _shader = new();
+    private readonly Dictionary<Transform, ShadowBlob> _blobs = new();
+    private Material _material;
+    private RenderTexture2D _target;
+    private int _targetWidth;
+    private int _targetHeight;
+
+    public SceneRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    public int DrawnMeshes { get; private set; }
+
+    /// <summary>Renders the scene into the render texture sized for a window of the given render pixels.</summary>
+    public void Render(World world, int renderWidth, int renderHeight)
+    {
+        float scale = RenderSettings.Of(world).RenderScale;
+        EnsureTarget(Math.Max(1, (int)(renderWidth * scale)), Math.Max(1, (int)(renderHeight * scale)));
+        var camera = CameraRigs.Of(world).MainCamera;
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Colors.ToColor(camera?.ClearColor ?? FallbackClear));
+        if (camera is not null) Draw3D(world, camera);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws the rendered scene over the whole window (in screen units), turning it the right way up.
+    /// </summary>
+    public void Present(int screenWidth, int screenHeight)
+    {
+        Rlgl.SetTexture(_target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(0f, 0f);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(0f, screenHeight);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(screenWidth, screenHeight);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(screenWidth, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void Dispose()
+    {
+        if (_targetWidth > 0) Raylib.UnloadRenderTexture(_target);
+        _shader.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void Draw3D(World world, Camera camera)
+    {
+        var t = camera.Transform;
+        var view3d = new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view3d);
+
+        // Our world is left-handed (+Z forward); these matrices map it to GL clip space directly, which mirrors
+        // the triangle winding, so faces are not culled by winding.
+        Rlgl.SetMatrixProjection(Colors.ToRaylib(camera.ProjectionMatrix((float)_targetWidth / _targetHeight)));
+        Rlgl.SetMatrixModelView(Colors.ToRaylib(camera.ViewMatrix));
+        Rlgl.DisableBackfaceCulling();
+
+        SetLight(world);
+        DrawMeshes(world);
+        if (camera.RenderShadows) DrawShadows(world);
+        DrawParticles(world, view3d);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private void SetLight(World world)
+    {
+        var light = world.FindFirst<Platform.Presentation.Light>();
+        if (light is null)
+        {
+            _shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+            return;
+        }
+
+        var c = light.Color * light.Intensity;
+        var a = light.AmbientColor;
+        _shader.SetLight(Vector3.Normalize(light.Direction), new Vector3(c.X, c.Y, c.Z), new Vector3(a.X, a.Y, a.Z));
+    }
+
+    private void DrawMeshes(World world)
+    {
+        var renderers = RenderList.Of(world).Renderers;
+        int drawn = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mat = r.SharedMaterial;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToColor(mat.Color);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(mat.Texture);
+            _shader.SetUvTransform(mat.MainTextureOffset, mat.MainTextureScale);
+            var world4 = r.Transform.LocalToWorldMatrix;
+            foreach (var (mesh, local) in _meshes.PartsOf(r.Shape))
+            {
+                Raylib.DrawMesh(mesh, _material, Colors.ToRaylib(local * world4));
+                drawn++;
+            }
+        }
+
+        DrawnMeshes = drawn;
+    }
+
+    private void DrawShadows(World world)
+    {
+        _blobs.Clear();
+        foreach (var r in RenderList.Of(world).Renderers)
+        {
+            if (!r.CastShadows) continue;
+            var p = r.Transform.Position;
+            var half = r.Transform.LossyScale * HalfExtent(r.Shape);
+            if (p.Y + half.Y < 0.15f || p.Y - half.Y > 4f) continue; // the floor itself, or things far overhead
+            var root = r.Transform.Root;
+            var min = new Vector2(p.X - half.X, p.Z - half.Z);
+            var max = new Vector2(p.X + half.X, p.Z + half.Z);
+            float top = p.Y + half.Y;
+            _blobs[root] = _blobs.TryGetValue(root, out var b)
+                ? new ShadowBlob(Vector2.Min(b.Min, min), Vector2.Max(b.Max, max), MathF.Max(b.Top, top))
+                : new ShadowBlob(min, max, top);
+        }
+
+        if (_blobs.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_textures.Get("soft-dot").Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(20, 30, 60, 90);
+        foreach (var blob in _blobs.Values)
+        {
+            var centre = (blob.Min + blob.Max) * 0.5f;
+            var half = ((blob.Max - blob.Min) * 0.5f * 1.25f) + new Vector2(0.15f);
+            const float y = 0.015f;
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(centre.X - half.X, y, centre.Y - half.Y);
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex3f(centre.X - half.X, y, centre.Y + half.Y);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(centre.X + half.X, y, centre.Y + half.Y);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex3f(centre.X + half.X, y, centre.Y - half.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles(World world, Camera3D view3d)
+    {
+        var systems = ParticleSimulation.Of(world).Systems;
+        if (systems.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var dot = _textures.Get("soft-dot");
+        foreach (var system in systems)
+        {
+            foreach (var p in system.Particles)
+            {
+                Raylib.DrawBillboard(view3d, dot, p.Position, p.Size * (1f + (p.Progress * 0.6f)), Colors.ToColor(p.Color));
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static Vector3 HalfExtent(Shape shape) => shape switch
+    {
+        Shape.Cylinder or Shape.Capsule => new Vector3(0.5f, 1f, 0.5f),
+        Shape.Plane => new Vector3(5f, 0f, 5f),
+        Shape.Quad => new Vector3(0.5f, 0.5f, 0f),
+        _ => new Vector3(0.5f),
+    };
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (width == _targetWidth && height == _targetHeight) return;
+        if (_targetWidth > 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _targetWidth = width;
+        _targetHeight = height;
+    }
+
+    private readonly record struct ShadowBlob(Vector2 Min, Vector2 Max, float Top);
+}

@@ -6,6 +6,7 @@ using Workshop.Game.Foundation;
 using Workshop.Game.Monetisation.SkipTicket;
 using Workshop.Game.Monetisation;
 using Workshop.Platform.Physics;
+using Workshop.Platform.Pooling;
 using Workshop.Platform.Presentation;
 using Workshop.Platform.Services;
 using Workshop.Platform.UI;
@@ -24,7 +25,7 @@ public class BuyMachine : Component
 
     public int Money;
     public GameObject? MachineToBuy;
-    public Text? MoneyText;
+    public WorldLabel? MoneyText;
     public Image? Fill;
     public bool purchased;
     public int Dec = 10;
@@ -200,7 +201,8 @@ public class BuyMachine : Component
 
     private void DespawnMoney(Transform stack)
     {
-        if (stack.GameObject.IsAlive) World.Destroy(stack.GameObject);
+        stack.GameObject.SetActive(false);
+        ItemPool.Despawn(stack.GameObject);
         PayLandedStack();
         if (audioSource is not null && Counting is not null) audioSource.PlayOneShot(Counting);
         pickDrop?.PlayPickSound();
@@ -211,11 +213,12 @@ public class BuyMachine : Component
     {
         if (MoneyParticleTemplate is null || pickDrop is null) return;
         var particle = ItemPool.Spawn(MoneyParticleTemplate, null);
+        if (particle is null) return;
         particle.Transform.Position = pickDrop.Transform.Root.Position + MoneyOffset;
         var end = Transform.Position + new Vector3(Random(-0.5f, 0.5f), 0f, Random(-0.5f, 0.5f));
         particle.SetActive(true);
         pickDrop.DoPath(particle.Transform, end, null, MoneyRot, false);
-        World.Destroy(particle, _moneyStackFlyTime);
+        ObjectPool.Of(World).Despawn(particle, _moneyStackFlyTime);
     }
 
     /// <summary>Completion, in the order listeners rely on: progression first, then storage, the unlock and events.</summary>
@@ -276,7 +279,7 @@ public class BuyMachine : Component
 
     private void ShowPrice()
     {
-        if (MoneyText is not null) MoneyText.Value = Prefix + Money.ToString(CultureInfo.InvariantCulture);
+        if (MoneyText is not null) MoneyText.Text = Prefix + Money.ToString(CultureInfo.InvariantCulture);
     }
 
     private float Random(float min, float max) => min + ((float)_random.NextDouble() * (max - min));

@@ -33,13 +33,13 @@ public sealed class Truck : Component
     public GameObject? DropPoint;
     public int GiveMoney = 1;
     public Transform? DropPos;
-    public Text? text;
+    public WorldLabel? text;
     public SceneEvent OnOrderComplete = new();
     public GameObject[] BuysOptions = [];
     public float TruckReturnTime = 3f;
     public int TruckNumber;
     public bool DropCheck;
-    public Text? TimerText;
+    public WorldLabel? TimerText;
     public bool WaitforTruck;
     public bool PlayerOnTop;
     public Image? FillBar;
@@ -242,12 +242,12 @@ public sealed class Truck : Component
         int whole = (int)MathF.Max(TruckReturnTime, 0f);
         if (whole == _shownSeconds) return;
         _shownSeconds = whole;
-        if (TimerText is not null) TimerText.Value = GetTime(TruckReturnTime);
+        if (TimerText is not null) TimerText.Text = GetTime(TruckReturnTime);
     }
 
     private void ShowLoad(int capacity)
     {
-        if (text is not null) text.Value = Packs.Count.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture);
+        if (text is not null) text.Text = Packs.Count.ToString(CultureInfo.InvariantCulture) + "/" + capacity.ToString(CultureInfo.InvariantCulture);
     }
 
     private int ConfiguredCapacity()

@@ -255,7 +255,8 @@ public sealed partial class Money : Component
             return null;
         }
 
-        var note = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject).Transform;
+        var note = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject)?.Transform;
+        if (note is null) return null;
         note.LocalPosition = MoneyPoint?.LocalPosition ?? Vector3.Zero;
         return note;
     }

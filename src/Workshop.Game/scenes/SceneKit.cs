@@ -2,6 +2,7 @@ using System.Numerics;
 using Workshop.Game.Floor;
 using Workshop.Platform;
 using Workshop.Platform.Physics;
+using Workshop.Platform.Presentation;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Scenes;
@@ -49,6 +50,34 @@ internal static class SceneKit
         label.Outline = true;
         obj.SetActive(false);
         return label;
+    }
+
+    /// <summary>The slow "Zzz" puffs over an idle station.</summary>
+    public static ParticleSystem Sleeping(World world, Transform parent, Vector3 localPosition)
+    {
+        var particles = Obj(world, "Sleeping", parent, localPosition).AddComponent<ParticleSystem>();
+        particles.Rate = 2f;
+        particles.Lifetime = 1.5f;
+        particles.Speed = 0.6f;
+        particles.Size = 0.15f;
+        particles.Color = new Vector4(0.8f, 0.9f, 1f, 0.8f);
+        return particles;
+    }
+
+    /// <summary>A primitive that gives an object its look.</summary>
+    public static MeshRenderer Mesh(World world, string name, Transform parent, Shape shape, Vector3 localPosition, Vector3 scale, Material material)
+    {
+        var obj = Obj(world, name, parent, localPosition);
+        obj.Transform.LocalScale = scale;
+        return Paint(obj, shape, material);
+    }
+
+    public static MeshRenderer Paint(GameObject obj, Shape shape, Material material)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.SharedMaterial = material;
+        return renderer;
     }
 
     public static Stacking Grid(World world, string name, Transform parent, Vector3 localPosition, int total,

@@ -1,13 +1,24 @@
+using Workshop.Platform.Presentation;
+
 namespace Workshop.Game.Floor;
 
-// How a carrier sounds. Seam: the audio source and clips arrive with the presentation module.
+// How a carrier sounds.
 public sealed partial class PickDrop
 {
-    internal void PlayFlyingSound()
-    {
-    }
+    public AudioSource? audioSource;
 
-    internal void PlayPickSound()
+    public string? FlyingSound;
+
+    public string? PickSound;
+
+    public string? CoinSound;
+
+    internal void PlayFlyingSound() => PlayOnce(FlyingSound);
+
+    internal void PlayPickSound() => PlayOnce(PickSound);
+
+    private void PlayOnce(string? clip)
     {
+        if (clip is not null && audioSource is not null && audioSource.IsAlive) audioSource.PlayOneShot(clip);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
@@ -144,15 +145,16 @@ public sealed partial class PickDrop : Component, ITriggerEnterHandler
         go.SetParent(newParent, worldPositionStays: true);
         var start = go.LocalPosition;
         var mid = new Vector3(pos.X, MathF.Max(start.Y, pos.Y) + 3f, pos.Z);
-        Motion.LocalRotate(this, go, endRot, 0.5f);
-        Motion.Run(this, go, 0.4f, Ease.Linear,
-            p => go.LocalPosition = getBQCPoint(0.9f * Eases.Apply(Ease.InQuad, p), start, mid, pos),
-            onStart: PlayFlyingSound,
-            onComplete: () =>
+        Motion.LocalRotate(go, endRot, 0.5f);
+        Tweening.Value(0f, 0.9f, 0.4f, t => go.LocalPosition = getBQCPoint(t, start, mid, pos))
+            .SetEase(Ease.InQuad)
+            .SetTarget(go.GameObject)
+            .OnStart(PlayFlyingSound)
+            .OnComplete(() =>
             {
                 PlayPickSound();
-                Motion.LocalMove(this, go, pos, 0.1f);
-                Motion.PunchScale(this, go, go.LocalScale * 0.5f, 0.2f, 10, 1f);
+                Motion.LocalMove(go, pos, 0.1f);
+                Motion.PunchScale(go, go.LocalScale * 0.5f, 0.2f, 10, 1f);
                 if (haptic && Haptics) PlayHaptic();
             });
     }

@@ -1,3 +1,5 @@
+using Workshop.Platform.Tweens;
+
 namespace Workshop.Game.Floor;
 
 // The floating message over the player ("Max", "Insufficient Balance").
@@ -15,8 +17,8 @@ public sealed partial class GameManager
         showtext = true;
         SetMessage(text);
         ScaleMessage(0f);
-        Motion.Run(this, Transform, 0.25f, Ease.OutBack, ScaleMessage);
-        Motion.Run(this, Transform, 0.25f, Ease.InBack, p => ScaleMessage(1f - p), delay: 3f, onComplete: () => showtext = false);
+        Motion.Run(Transform, 0.25f, Ease.OutBack, ScaleMessage);
+        Motion.Run(Transform, 0.25f, Ease.InBack, p => ScaleMessage(1f - p), delay: 3f, onComplete: () => showtext = false);
     }
 
     protected override void Update()

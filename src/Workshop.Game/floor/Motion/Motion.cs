@@ -1,138 +1,45 @@
-using System.Collections;
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 
 namespace Workshop.Game.Floor;
 
 /// <summary>
-/// The animations of the floor's items, in game time. Each runs as a timed sequence of <c>owner</c>, so it stops
-/// when the owner's object goes, and it stops when its target is destroyed.
-/// Seam: this stands in for the engine's tween module until that lands; callers only see these verbs.
+/// The animation verbs of the floor's items, on the engine's tweens (game time). Each tween is bound to its target,
+/// so it stops quietly, without callbacks, when the target is destroyed. Without an ease the library default applies.
 /// </summary>
 internal static class Motion
 {
-    /// <summary>Runs <paramref name="apply"/> with eased progress 0..1 over <paramref name="duration"/> after <paramref name="delay"/>.</summary>
-    public static void Run(Component owner, Transform target, float duration, Ease ease, Action<float> apply,
-        float delay = 0f, Action? onStart = null, Action? onComplete = null)
+    /// <summary>Hands eased progress 0..1 to <paramref name="apply"/> over <paramref name="duration"/>.</summary>
+    public static Tween Run(Transform target, float duration, Ease? ease, Action<float> apply,
+        float delay = 0f, Action? onStart = null, Action? onComplete = null) =>
+        Finish(Tweening.Value(0f, 1f, duration, apply).SetTarget(target.GameObject), ease, delay, onStart, onComplete);
+
+    public static Tween LocalMove(Transform t, Vector3 to, float duration, Ease? ease = null, float delay = 0f, Action? onComplete = null) =>
+        Finish(t.MoveLocalTo(to, duration), ease, delay, null, onComplete);
+
+    /// <summary>Turns through the full Euler-angle difference, or the short way when asked.</summary>
+    public static Tween LocalRotate(Transform t, Vector3 toEuler, float duration, RotateMode mode = RotateMode.Full) =>
+        t.RotateLocalTo(toEuler, duration, mode);
+
+    public static Tween Scale(Transform t, Vector3 to, float duration, Ease? ease = null, float delay = 0f, Action? onComplete = null) =>
+        Finish(t.ScaleTo(to, duration), ease, delay, null, onComplete);
+
+    public static Tween PunchScale(Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        t.PunchScale(punch, duration, vibrato, elasticity);
+
+    /// <summary>Local position from where the target is now through <paramref name="points"/>.</summary>
+    public static Tween LocalPath(Transform t, Vector3[] points, float duration, PathType type,
+        Ease? ease = null, float delay = 0f, Action? onStart = null, Action? onComplete = null) =>
+        Finish(t.FollowLocalPath(points, duration, type), ease, delay, onStart, onComplete);
+
+    private static T Finish<T>(T tween, Ease? ease, float delay, Action? onStart, Action? onComplete)
+        where T : Tween
     {
-        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
-        {
-            // Nothing can be scheduled on an inactive owner: land at once.
-            if (target.GameObject.IsAlive) apply(1f);
-            onComplete?.Invoke();
-            return;
-        }
-
-        owner.StartCoroutine(Animate(owner.World.Clock, target, duration, ease, apply, delay, onStart, onComplete));
-    }
-
-    public static void LocalMove(Component owner, Transform t, Vector3 to, float duration, Ease ease = Ease.Default,
-        float delay = 0f, Action? onComplete = null)
-    {
-        Vector3 from = default;
-        bool started = false;
-        Run(owner, t, duration, ease, p =>
-        {
-            if (!started)
-            {
-                from = t.LocalPosition;
-                started = true;
-            }
-
-            t.LocalPosition = Vector3.Lerp(from, to, p);
-        }, delay, null, onComplete);
-    }
-
-    public static void LocalRotate(Component owner, Transform t, Vector3 toEuler, float duration, Ease ease = Ease.Default)
-    {
-        Vector3 from = default;
-        bool started = false;
-        Run(owner, t, duration, ease, p =>
-        {
-            if (!started)
-            {
-                from = t.LocalEulerAngles;
-                started = true;
-            }
-
-            // Through the full Euler difference, no wrap to the shortest way.
-            t.LocalEulerAngles = Vector3.Lerp(from, toEuler, p);
-        });
-    }
-
-    public static void Scale(Component owner, Transform t, Vector3 to, float duration, Ease ease = Ease.Default,
-        float delay = 0f, Action? onComplete = null)
-    {
-        Vector3 from = default;
-        bool started = false;
-        Run(owner, t, duration, ease, p =>
-        {
-            if (!started)
-            {
-                from = t.LocalScale;
-                started = true;
-            }
-
-            t.LocalScale = Vector3.Lerp(from, to, p);
-        }, delay, null, onComplete);
-    }
-
-    /// <summary>A springy bounce of the scale by <paramref name="punch"/> that ends where it began.</summary>
-    public static void PunchScale(Component owner, Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-    {
-        Vector3 baseScale = default;
-        bool started = false;
-        Run(owner, t, duration, Ease.Linear, p =>
-        {
-            if (!started)
-            {
-                baseScale = t.LocalScale;
-                started = true;
-            }
-
-            float decay = 1f - p;
-            float wave = MathF.Sin(p * MathF.PI * vibrato * 0.5f) * decay * Math.Clamp(elasticity, 0f, 1f);
-            t.LocalScale = p >= 1f ? baseScale : baseScale + punch * wave;
-        });
-    }
-
-    /// <summary>Local position along a Catmull-Rom path (or straight segments) from where the target is now.</summary>
-    public static void LocalPath(Component owner, Transform t, Vector3[] points, float duration, bool catmullRom,
-        Ease ease = Ease.Default, float delay = 0f, Action? onStart = null, Action? onComplete = null)
-    {
-        Vector3[] path = [];
-        Run(owner, t, duration, ease, p =>
-        {
-            if (path.Length == 0)
-            {
-                path = new Vector3[points.Length + 1];
-                path[0] = t.LocalPosition;
-                points.CopyTo(path, 1);
-            }
-
-            t.LocalPosition = PathMath.Sample(path, p, catmullRom);
-        }, delay, onStart, onComplete);
-    }
-
-    private static IEnumerator Animate(GameClock clock, Transform target, float duration, Ease ease,
-        Action<float> apply, float delay, Action? onStart, Action? onComplete)
-    {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
-        if (!target.GameObject.IsAlive) yield break;
-        onStart?.Invoke();
-        double begin = clock.Time;
-        if (duration > 0f)
-        {
-            apply(0f);
-            while (clock.Time - begin < duration)
-            {
-                yield return null;
-                if (!target.GameObject.IsAlive) yield break;
-                apply(Eases.Apply(ease, (float)Math.Min(1.0, (clock.Time - begin) / duration)));
-            }
-        }
-
-        apply(1f);
-        onComplete?.Invoke();
+        if (ease is { } e) tween.SetEase(e);
+        if (delay > 0f) tween.SetDelay(delay);
+        if (onStart is not null) tween.OnStart(onStart);
+        if (onComplete is not null) tween.OnComplete(onComplete);
+        return tween;
     }
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Presentation;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
-// How the cutting station looks: the two cloth sheets and the blade of a cut, pieces landing on the pile, labels.
+// How the cutting station looks: the two cloth sheets and the blade of a cut, scrolling cloth, pieces landing on the
+// pile, the "full" label and the coffee timer.
 public sealed partial class ClothCutter
 {
     public Transform? Cloth1;
@@ -13,21 +16,54 @@ public sealed partial class ClothCutter
 
     public Transform? Cutter;
 
+    public MeshRenderer? RollMesh;
+
+    public MeshRenderer? CurvedMesh;
+
+    public MeshRenderer? Cloth1Mesh;
+
+    public MeshRenderer? Cloth2Mesh;
+
+    public ParticleSystem? SleepingParticle;
+
+    public Image? Fill;
+
     /// <summary>Shown while the pile is full.</summary>
     public WorldLabel? text;
-
-    /// <summary>Plays while the pile is full. Seam: an object shown and hidden until particles exist.</summary>
-    public GameObject? SleepingParticle;
 
     private float _strokeFrom;
 
     private void ShowFullLabel(bool show) => Labels.Show(text, show);
 
-    private void ShowSleeping(bool sleeping) => SleepingParticle?.SetActive(sleeping);
-
-    // Seam: the roll and cloth texture scrolling comes with the presentation module.
-    private void PlayCutLook(float cuttingTime)
+    private void ShowSleeping(bool sleeping)
     {
+        if (SleepingParticle is null || !SleepingParticle.IsAlive) return;
+        if (sleeping) SleepingParticle.Play();
+        else if (SleepingParticle.IsPlaying) SleepingParticle.Stop();
+    }
+
+    // The textures scroll to absolute offsets, so later cuts find them already there.
+    private void PlayCutLook(float t)
+    {
+        Scroll(RollMesh, new Vector2(2f, 0f), 2f * t / 3f);
+        Scroll(CurvedMesh, new Vector2(-2f, 0f), 2f * t / 3f);
+        Scroll(Cloth1Mesh, new Vector2(-2f, 0f), 2f * t / 3f);
+        Scroll(Cloth2Mesh, new Vector2(-2f, 0f), 2f * t / 3f);
+        Unroll(Cloth1Mesh, t / 3f, 0f);
+        Unroll(Cloth2Mesh, t / 3f, t / 3f);
+    }
+
+    private static void Scroll(MeshRenderer? mesh, Vector2 offset, float duration)
+    {
+        if (mesh is not null && mesh.IsAlive) mesh.Material.OffsetTo(offset, duration).SetEase(Ease.Linear);
+    }
+
+    private static void Unroll(MeshRenderer? mesh, float duration, float delay)
+    {
+        if (mesh is null || !mesh.IsAlive) return;
+        mesh.Material.MainTextureScale = new Vector2(0f, 1f);
+        var tween = mesh.Material.TilingTo(Vector2.One, duration).SetEase(Ease.Linear);
+        if (delay > 0f) tween.SetDelay(delay);
     }
 
     private void BeginStroke(int stroke)
@@ -69,21 +105,17 @@ public sealed partial class ClothCutter
         var rest = RollsPos?.Prefab?.Transform;
         var restScale = rest?.LocalScale ?? Vector3.One;
         var mid = (spawn + target) * 0.5f + Vector3.UnitY;
-        Motion.LocalPath(this, piece, [mid, target], 0.25f, catmullRom: true, Ease.InQuad);
-        Motion.LocalRotate(this, piece, rest?.LocalEulerAngles ?? Vector3.Zero, 0.25f);
-        Motion.Scale(this, piece, restScale, 0.25f, onComplete: () =>
+        Motion.LocalPath(piece, [mid, target], 0.25f, PathType.CatmullRom, Ease.InQuad);
+        Motion.LocalRotate(piece, rest?.LocalEulerAngles ?? Vector3.Zero, 0.25f);
+        Motion.Scale(piece, restScale, 0.25f, onComplete: () =>
         {
-            Motion.Scale(this, piece, restScale * 1.5f, 0.2f, onComplete: () => Motion.Scale(this, piece, restScale, 0.2f, Ease.OutBack));
+            Motion.Scale(piece, restScale * 1.5f, 0.2f, onComplete: () => Motion.Scale(piece, restScale, 0.2f, Ease.OutBack));
             ShowFullLabel(PileFull);
         });
     }
 
-    // Seam: the coffee timer's fill image comes with the UI module; the cup still goes after its 600 s.
-    private void RunCoffeeTimer(Transform cup) =>
-        Motion.Run(this, cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
-        {
-            if (cup.GameObject.IsAlive) World.Destroy(cup.GameObject);
-        });
+    // The fill is never reset, so after the first cup later cups only wait out their 600 s.
+    private void RunCoffeeTimer(Transform cup) => CoffeeTimer.Run(cup, Fill);
 
     private static void SetScaleZ(Transform? t, float z)
     {

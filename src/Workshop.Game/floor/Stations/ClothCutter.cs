@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
@@ -100,7 +101,7 @@ public sealed partial class ClothCutter : Component
         var cup = pickDrop.OnCoffeeDrop();
         if (cup is null || CoffeePos is null) return;
         Coffee = cup;
-        CoffeeArrival.Fly(this, pickDrop, cup, CoffeePos);
+        CoffeeArrival.Fly(pickDrop, cup, CoffeePos);
         CuttingTime = CoffeeBoost;
         RunCoffeeTimer(cup);
     }

@@ -1,3 +1,5 @@
+using Workshop.Platform.Presentation;
+
 namespace Workshop.Game.Floor;
 
 /// <summary>
@@ -6,17 +8,18 @@ namespace Workshop.Game.Floor;
 /// </summary>
 public static class ClothMaterials
 {
-    public static readonly ClothMaterial Default = new("1");
+    public static readonly Material Default = new("1", Material.Rgb(235, 235, 235));
 
-    public static readonly ClothMaterial Cloth1 = new("Cloth1");
+    public static readonly Material Cloth1 = new("Cloth1", Material.Rgb(70, 130, 220));
 
-    public static readonly ClothMaterial Cloth2 = new("Cloth2");
+    public static readonly Material Cloth2 = new("Cloth2", Material.Rgb(220, 80, 90));
 
-    public static readonly ClothMaterial Cloth3 = new("Cloth3");
+    public static readonly Material Cloth3 = new("Cloth3", Material.Rgb(90, 190, 110));
 
-    private static readonly ClothMaterial[] All = [Default, Cloth1, Cloth2, Cloth3];
+    private static readonly Material[] All = [Default, Cloth1, Cloth2, Cloth3];
 
-    public static ClothMaterial Find(string? name)
+    /// <summary>The material of a stored name, with any " (Instance)" and spaces already taken out.</summary>
+    public static Material Find(string? name)
     {
         foreach (var material in All)
         {
@@ -27,7 +30,7 @@ public static class ClothMaterials
     }
 
     /// <summary>The material pieces of a roll kind are cut from.</summary>
-    public static ClothMaterial ForRoll(RollType roll) => roll switch
+    public static Material ForRoll(RollType roll) => roll switch
     {
         RollType.Roll1 => Cloth1,
         RollType.Roll2 => Cloth2,

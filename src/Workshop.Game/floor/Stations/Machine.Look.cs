@@ -1,71 +1,97 @@
 using Workshop.Platform;
+using Workshop.Platform.Presentation;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
 
-// How the sewing machine looks and sounds: the tailor, the shirt under the needle, the labels, the coffee timer.
+// How the sewing machine looks and sounds: the tailor, the shirt under the needle, labels, the coffee timer.
 public sealed partial class Machine
 {
+    public Animator? TailorAnimator;
+
+    /// <summary>The shirt under the needle, shown while working.</summary>
+    public GameObject? AnimatedShirt;
+
+    public GameObject? Dummy;
+
+    /// <summary>The renderers of <see cref="AnimatedShirt"/> and its active children, collected at start.</summary>
+    public MeshRenderer[] meshRenderers = [];
+
+    public ParticleSystem? SleepingParticle;
+
+    /// <summary>The machine's own running sound.</summary>
+    public AudioSource? audioSource;
+
+    public Image? Fill;
+
     /// <summary>Shown while the piece pile is full.</summary>
     public WorldLabel? RollsText;
 
     /// <summary>Shown while every hanger is taken.</summary>
     public WorldLabel? ClothsText;
 
-    /// <summary>The shirt under the needle, shown while working.</summary>
-    public GameObject? AnimatedShirt;
-
-    /// <summary>Plays while the machine idles. Seam: an object shown and hidden until particles exist.</summary>
-    public GameObject? SleepingParticle;
-
-    public GameObject? Dummy;
-
     /// <summary>Material of the piece being sewn.</summary>
-    public ClothMaterial? ProductMat;
+    public Material? ProductMat;
 
     /// <summary>Material of the last piece taken (or restored); stored by name at quit.</summary>
-    public ClothMaterial? cahsedMaterial;
+    public Material? cahsedMaterial;
 
-    /// <summary>The tailor's "Sleep" parameter. Seam: kept here until the animator lands.</summary>
-    public bool TailorSleeping { get; private set; }
+    private void Sleep(bool sleeping)
+    {
+        if (TailorAnimator is not null && TailorAnimator.IsAlive) TailorAnimator.SetBool("Sleep", sleeping);
+    }
 
-    private void Sleep(bool sleeping) => TailorSleeping = sleeping;
-
-    // Seam: the machine's sound comes with the presentation module.
     private void PlayWorkSound()
     {
+        if (audioSource is not null && audioSource.IsAlive) audioSource.Play();
     }
 
     private void StopWorkSound()
     {
+        if (audioSource is not null && audioSource.IsAlive) audioSource.Stop();
     }
 
-    // Seam: renderers arrive with the presentation module.
-    private void CollectRenderers()
+    private void CollectRenderers() =>
+        meshRenderers = AnimatedShirt is { IsAlive: true } shirt ? shirt.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.GameObject == shirt || r.GameObject.ActiveSelf).ToArray() : [];
+
+    private void ShowWorkOn(Material? material)
     {
-    }
+        if (material is not null)
+        {
+            foreach (var renderer in meshRenderers)
+            {
+                if (renderer.IsAlive) renderer.Material = material;
+            }
 
-    private void ShowWorkOn(ClothMaterial? material) => AnimatedShirt?.SetActive(true);
+            if (Dummy is { IsAlive: true } dummy && dummy.GetComponent<MeshRenderer>() is { } body) body.Material = material;
+        }
+
+        AnimatedShirt?.SetActive(true);
+    }
 
     private void HideWork() => AnimatedShirt?.SetActive(false);
 
-    private void ShowSleeping(bool sleeping) => SleepingParticle?.SetActive(sleeping);
+    private void ShowSleeping(bool sleeping)
+    {
+        if (SleepingParticle is null || !SleepingParticle.IsAlive) return;
+        if (sleeping) SleepingParticle.Play();
+        else if (SleepingParticle.IsPlaying) SleepingParticle.Stop();
+    }
 
     private void ShowRollsFull(bool show) => Labels.Show(RollsText, show);
 
     private void ShowHangersFull(bool show) => Labels.Show(ClothsText, show);
 
-    private static void PaintShirt(Transform shirt, ClothMaterial? material)
+    private static void PaintShirt(Transform shirt, Material? material)
     {
+        if (material is not null && shirt.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true) is { } renderer) renderer.Material = material;
     }
 
-    private static ClothMaterial MaterialOf(Transform piece) =>
-        ClothMaterials.ForRoll(piece.GameObject.IsAlive && piece.GameObject.GetComponent<Value>() is { } v ? v.rollType : RollType.Any);
+    private static Material? MaterialOf(Transform piece) =>
+        piece.GameObject.IsAlive && piece.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true) is { } renderer
+            ? renderer.Material
+            : null;
 
-    // Seam: the coffee timer's fill image comes with the UI module; the cup still goes after its 600 s.
-    private void RunCoffeeTimer(Transform cup) =>
-        Motion.Run(this, cup, 600f, Ease.Linear, _ => { }, onComplete: () =>
-        {
-            if (cup.GameObject.IsAlive) World.Destroy(cup.GameObject);
-        });
+    private void RunCoffeeTimer(Transform cup) => CoffeeTimer.Run(cup, Fill);
 }

@@ -3,7 +3,9 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.Physics;
+using Workshop.Platform.Presentation;
 
 namespace Workshop.Game.Floor;
 
@@ -105,8 +107,8 @@ public sealed partial class Machine : Component
         var rest = RollsPos.Prefab?.Transform;
         pickDrop.DoPath(piece, target, RollsPos.ParentObject, rest?.LocalEulerAngles ?? Vector3.Zero, haptic: true);
         var restScale = rest?.LocalScale ?? Vector3.One;
-        Motion.Scale(this, piece, piece.LocalScale * 0.5f, 0.2f, delay: 0.25f,
-            onComplete: () => Motion.Scale(this, piece, restScale, 0.2f, Ease.OutBack));
+        Motion.Scale(piece, piece.LocalScale * 0.5f, 0.2f, delay: 0.25f,
+            onComplete: () => Motion.Scale(piece, restScale, 0.2f, Ease.OutBack));
         Picked.Add(piece);
         ShowRollsFull(Picked.Count >= RollsPos.Total);
         DropCheck = true;
@@ -139,7 +141,7 @@ public sealed partial class Machine : Component
         var cup = pickDrop.OnCoffeeDrop();
         if (cup is null || CoffeePos is null) return;
         Coffee = cup;
-        CoffeeArrival.Fly(this, pickDrop, cup, CoffeePos);
+        CoffeeArrival.Fly(pickDrop, cup, CoffeePos);
         MakingTime = CoffeeBoost;
         RunCoffeeTimer(cup);
     }
@@ -211,7 +213,7 @@ public sealed partial class Machine : Component
         rollType = record?.rollType ?? RollType.Any;
         if (piece.GameObject.IsAlive)
         {
-            Motion.Scale(this, piece, Vector3.Zero, 1f, Ease.InBack, onComplete: () =>
+            Motion.Scale(piece, Vector3.Zero, 1f, Ease.InBack, onComplete: () =>
             {
                 ItemPool.Despawn(piece.GameObject);
                 ShowRollsFull(false);
@@ -235,7 +237,7 @@ public sealed partial class Machine : Component
         CheckShirt = false;
     }
 
-    private void MakeOneShirt(int v, ClothMaterial? material, bool restored)
+    private void MakeOneShirt(int v, Material? material, bool restored)
     {
         if (ShirtPrefab is null) return;
         var parent = ShirtPrefab.Transform.Parent;
@@ -265,7 +267,7 @@ public sealed partial class Machine : Component
         var euler = shirt.LocalEulerAngles;
         shirt.LocalEulerAngles = euler with { Y = hanger.LocalEulerAngles.Y };
         shirt.GameObject.SetActive(true);
-        Motion.LocalMove(this, shirt, shirt.LocalPosition with { Y = hangY }, 0.5f);
+        Motion.LocalMove(shirt, shirt.LocalPosition with { Y = hangY }, 0.5f);
         hanger.GameObject.SetActive(true);
         Shirts.Add(shirt);
         ShowHangersFull(!HangerFree);

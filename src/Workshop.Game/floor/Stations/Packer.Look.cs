@@ -1,4 +1,7 @@
+using System.Numerics;
 using Workshop.Platform;
+using Workshop.Platform.Presentation;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.UI;
 
 namespace Workshop.Game.Floor;
@@ -23,10 +26,34 @@ public sealed partial class Packer
         if (PickText is not null && PickText.IsAlive) PickText.Text = text;
     }
 
-    // Seam: the surface's looping texture scroll comes with the tween and presentation modules.
+    /// <summary>The belt's mesh; its second material is the surface.</summary>
+    public MeshRenderer? body;
+
+    public Material? BeltMat;
+
+    public AudioSource? audioSource;
+
+    private Tween? _scroll;
+
+    // One endless scroll, made once and then only paused and resumed.
     private void StartScrollLook()
     {
+        if (body is null || !body.IsAlive || body.Materials.Count < 2) return;
+        BeltMat = body.Materials[1];
+        _scroll = BeltMat.OffsetTo(new Vector2(0f, -2f), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
     }
 
-    private void SetBeltRunning(bool running) => BeltRunning = running;
+    private void SetBeltRunning(bool running)
+    {
+        BeltRunning = running;
+        if (_scroll is not null)
+        {
+            if (running) _scroll.Play();
+            else _scroll.Pause();
+        }
+
+        if (audioSource is null || !audioSource.IsAlive) return;
+        if (!running) audioSource.Pause();
+        else if (!audioSource.IsPlaying) audioSource.Play();
+    }
 }

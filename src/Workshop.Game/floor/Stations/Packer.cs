@@ -3,6 +3,7 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 using Workshop.Platform.Physics;
 
 namespace Workshop.Game.Floor;
@@ -192,7 +193,7 @@ public sealed partial class Packer : Component
         var start = pack.LocalPosition with { X = 0f };
         var slot = PacksPos.GetStackPos(Packed.Count);
         Packed.Add(pack.GameObject);
-        Motion.LocalPath(this, pack, [start, slot], 0.5f, catmullRom: false, Ease.Linear, onStart: PlayBelt, onComplete: PauseBelt);
+        Motion.LocalPath(pack, [start, slot], 0.5f, PathType.Linear, Ease.Linear, onStart: PlayBelt, onComplete: PauseBelt);
         ShowPickLabel(Packed.Count >= PacksPos.Total);
     }
 
@@ -202,7 +203,7 @@ public sealed partial class Packer : Component
         var spot = ShirtPos?.LocalPosition ?? Vector3.Zero;
         var mid = (shirt.LocalPosition + spot) * 0.5f + new Vector3(0f, 0.01f, 0f);
         var carrier = pickDrop;
-        Motion.LocalPath(this, shirt, [mid, spot], 0.15f, catmullRom: false, Ease.Linear,
+        Motion.LocalPath(shirt, [mid, spot], 0.15f, PathType.Linear, Ease.Linear,
             onStart: () => carrier?.PlayFlyingSound(),
             onComplete: () =>
             {
@@ -210,12 +211,12 @@ public sealed partial class Packer : Component
                 carrier?.PlayPickSound();
                 PlayBelt();
             });
-        Motion.LocalMove(this, shirt, Vector3.Zero, 0.5f, Ease.InQuad, delay: 0.15f, onComplete: () =>
+        Motion.LocalMove(shirt, Vector3.Zero, 0.5f, Ease.InQuad, delay: 0.15f, onComplete: () =>
         {
             ItemPool.Despawn(shirt.GameObject);
             PauseBelt();
         });
-        if (ShirtPos is not null) Motion.LocalRotate(this, shirt, ShirtPos.LocalEulerAngles, 0.1f);
+        if (ShirtPos is not null) Motion.LocalRotate(shirt, ShirtPos.LocalEulerAngles, 0.1f, RotateMode.Shortest);
     }
 
     private void BeltScrolling()

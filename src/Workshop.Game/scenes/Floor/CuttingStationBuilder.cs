@@ -34,8 +34,7 @@ public static class CuttingStationBuilder
         cutter.Cloth1 = Obj(world, "Cloth1", root.Transform, new Vector3(-0.3f, 0.85f, 0.6f)).Transform;
         cutter.Cloth2 = Obj(world, "Cloth2", root.Transform, new Vector3(0.3f, 0.85f, 0.6f)).Transform;
         cutter.Cutter = Obj(world, "Blade", root.Transform, new Vector3(0.07f, 1.1f, 0.6f)).Transform;
-        cutter.SleepingParticle = Obj(world, "Sleeping", root.Transform, new Vector3(0f, 2f, 0f));
-        cutter.SleepingParticle.SetActive(false);
+        cutter.SleepingParticle = Sleeping(world, root.Transform, new Vector3(0f, 2f, 0f));
         cutter.text = Label(world, "FullText", root.Transform, new Vector3(0f, 2.4f, 0f), "FULL", new Vector4(1f, 0.3f, 0.2f, 1f));
 
         var pick = Zone(world, "PickZone", root.Transform, new Vector3(0f, 1f, -1.8f), new Vector3(2f, 2f, 1.6f));

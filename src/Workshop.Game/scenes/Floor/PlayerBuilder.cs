@@ -35,7 +35,7 @@ public static class PlayerBuilder
         carrier.CoffeePos = Stack(world, "CoffeeStack", carrierObject.Transform, new Vector3(0.35f, 1.1f, 0.35f), slot, 0.2f, 3, 4);
         carrier.MoneyPos = Stack(world, "MoneyStack", carrierObject.Transform, new Vector3(0f, 1f, -0.4f), slot, 0.05f, 100, 100, bones: true);
         carrier.OtherParent = carrierObject.Transform;
-        StationLook.Player(world, player.Transform);
+        StationLook.Player(world, player.Transform, carrier);
         return carrier;
     }
 

@@ -42,8 +42,7 @@ public static class SewingMachineBuilder
         machine.CoffeePos = Obj(world, "CoffeePos", root.Transform, new Vector3(0f, 1.3f, -0.5f)).Transform;
         machine.AnimatedShirt = Obj(world, "ShirtUnderNeedle", root.Transform, new Vector3(0f, 1f, 0f));
         machine.AnimatedShirt.SetActive(false);
-        machine.SleepingParticle = Obj(world, "Sleeping", root.Transform, new Vector3(0f, 2.2f, 0f));
-        machine.SleepingParticle.SetActive(false);
+        machine.SleepingParticle = Sleeping(world, root.Transform, new Vector3(0f, 2.2f, 0f));
         machine.RollsText = Label(world, "RollsFullText", root.Transform, new Vector3(-1.2f, 2.4f, 0f), "FULL", new Vector4(1f, 0.3f, 0.2f, 1f));
         machine.ClothsText = Label(world, "ShirtsFullText", root.Transform, new Vector3(0.6f, 2.6f, 0f), "FULL", new Vector4(1f, 0.3f, 0.2f, 1f));
 

@@ -44,8 +44,17 @@ public sealed class AnalyticsManager : Component
         PlatformServices.Of(World).ProgressionAnalytics.Initialize();
         ApplyFirebase();
         Log.Info(ConsentTag + "consent applied after the consent prompt");
-        PlatformServices.Of(World).Attribution.TrackEvent(PlatformServices.Of(World).Settings.AttributionAppToken);
+        StartCoroutine(TrackAppStart());
         StartCoroutine(SetAdjust());
+    }
+
+    // The app token is a secret: it goes out only once the attribution service has been started with it, which
+    // is when the service knows to hide it in its records.
+    private IEnumerator TrackAppStart()
+    {
+        var attribution = PlatformServices.Of(World).Attribution;
+        while (!attribution.IsStarted) yield return null;
+        attribution.TrackEvent(PlatformServices.Of(World).Settings.AttributionAppToken);
     }
 
     /// <summary>Maps the mediation SDK's consent flags onto the event service.</summary>

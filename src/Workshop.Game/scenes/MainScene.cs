@@ -13,7 +13,7 @@ public static class MainScene
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     /// <summary>Builds the scene's objects (the scene manager opens the build scope).</summary>
-    public static void Build(World world) => MainRoad.Build(world, BuildFloor);
+    public static void Build(World world) => MainRoad.Build(world, BuildFloor, Live.LiveSceneBuilder.Build);
 
     /// <summary>The first floor; the first place of each station kind is active, the others wait for purchase.</summary>
     public static FirstFloor BuildFloor(World world)

@@ -3,6 +3,8 @@ using System.Numerics;
 using Workshop.Game.Foundation;
 using Workshop.Game.Foundation.Extensions;
 using Workshop.Platform;
+using Workshop.Platform.Pooling;
+using Workshop.Platform.Tweens;
 
 namespace Workshop.Game.Floor;
 
@@ -212,17 +214,17 @@ public sealed partial class Money : Component
         mid.Z += (float)(_random.NextDouble() * 4 - 2);
         var carrier = Carrier;
         if (damageNumber is not null && carrier is not null) damageNumber.Spawn(carrier.Transform.Root, amount);
-        Motion.LocalRotate(this, note, MoneyRot + ExtraRot, 1f, Ease.InQuad);
-        Motion.Scale(this, note, Vector3.Zero, 1.1f, Ease.Linear);
-        Motion.Run(this, note, 0.9f, Ease.Linear, p =>
+        Motion.LocalRotate(note, MoneyRot + ExtraRot, 1f);
+        Motion.Scale(note, Vector3.Zero, 1.1f, Ease.Linear);
+        Motion.Run(note, 0.9f, Ease.Linear, p =>
         {
-            float t = 0.9f * Eases.Apply(Ease.InQuad, p);
+            float t = 0.9f * EaseFunctions.Evaluate(Ease.InQuad, p);
             if (target is not null && target.GameObject.IsAlive) end = target.Position;
             note.Position = PickDrop.getBQCPoint(t, start, mid, end);
         }, onComplete: () =>
         {
             carrier?.PlayCoinSound();
-            Motion.Run(this, note, 0.1f, Ease.Linear, p =>
+            Motion.Run(note, 0.1f, Ease.Linear, p =>
             {
                 if (target is not null && target.GameObject.IsAlive) end = target.Position;
                 note.Position = Vector3.Lerp(note.Position, end, p);
@@ -241,7 +243,7 @@ public sealed partial class Money : Component
         if (note.GameObject.IsAlive)
         {
             note.GameObject.SetActive(false);
-            note.GameObject.World.Destroy(note.GameObject, 1f);
+            ObjectPool.Of(World).Despawn(note.GameObject, 1f);
         }
 
         HapticsManager.Instance?.PlayHaptic();
@@ -255,8 +257,9 @@ public sealed partial class Money : Component
             return null;
         }
 
-        var note = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject)?.Transform;
-        if (note is null) return null;
+        var spawned = ItemPool.Spawn(MoneyStack.Prefab, MoneyStack.ParentObject);
+        if (spawned is null) return null;
+        var note = spawned.Transform;
         note.LocalPosition = MoneyPoint?.LocalPosition ?? Vector3.Zero;
         return note;
     }

@@ -26,7 +26,10 @@ public static class FloorOneShop
             points[(3 * n) + 2] = Sell(world, root, "packing_machine_", n, floor.Belts[n]);
         }
 
-        var truck = TruckBuilder.Build(world, root, truckNumber: 0);
+        // The truck pays into the pile beside its dock; a floor without one gets a warning and a truck that pays nothing.
+        var pile = world.FindFirst<Money>(includeInactive: true);
+        if (pile is null) Log.Current.Warning("The first floor has no money pile: its truck pays nowhere.");
+        var truck = TruckBuilder.Build(world, root, truckNumber: 0, pile);
         truck.Unlocks.SetActive(false);
         points[9] = PurchasePointBuilder.Build(world, root, RoadLayout.TruckPad, truck.Unlocks);
         for (int k = 0; k < points.Length; k++) config.MachinePrices[k] = points[k];

@@ -22,21 +22,27 @@ public static class RoadServicesBuilder
     /// <summary>Length of the ticket-use animation, in game seconds.</summary>
     public const float TicketAnimationSeconds = 1f;
 
-    public static RoadServices Build(World world)
+    /// <summary>The ad manager and the ticket keeper with its HUD: made before anything that writes into them.</summary>
+    public static (AdManager Ads, TicketManager Tickets) BuildAds(World world)
     {
         var ads = world.CreateObject("AdManager").AddComponent<AdManager>();
-        var hud = Hud(world);
-        var tickets = TicketKeeper(world, hud);
+        var tickets = TicketKeeper(world, Hud(world));
+        return (ads, tickets);
+    }
+
+    /// <summary>The analytics facade, the balance and the configuration, each only when the scene has none yet.</summary>
+    public static RoadServices CompleteServices(World world, AdManager ads, TicketManager tickets)
+    {
         if (world.FindFirst<AnalyticsManager>(includeInactive: true) is null) world.CreateObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+        var balance = world.FindFirst<MoneyManager>(includeInactive: true) ?? Balance(world, tickets._textTickets!.Transform.Parent!);
         var config = world.FindFirst<RemoteConfigManager>(includeInactive: true)
             ?? world.CreateObject("RemoteConfigManager").AddComponent<RemoteConfigManager>();
-        var balance = world.FindFirst<MoneyManager>(includeInactive: true) ?? Balance(world, hud);
         return new RoadServices(ads, tickets, config, balance);
     }
 
     private static Transform Hud(World world)
     {
-        var canvasObject = world.CreateObject("HUD");
+        var canvasObject = world.CreateObject("TicketHUD");
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<RectTransform>().Stretch();
         return canvasObject.Transform;

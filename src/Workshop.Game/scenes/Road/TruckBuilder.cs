@@ -8,17 +8,17 @@ using Workshop.Platform.UI;
 namespace Workshop.Game.Scenes.Road;
 
 /// <summary>What the truck's builder made.</summary>
-public sealed record TruckSet(GameObject Unlocks, Truck Truck, Money Pile);
+public sealed record TruckSet(GameObject Unlocks, Truck Truck, Money? Pile);
 
 /// <summary>
 /// The floor's truck, docked at z = −15.4: its load grid and label, drop zone, countdown, the skip pad with its
-/// fill bar, and the money pile beside it. All of it sits under one object that its purchase point unlocks.
+/// fill bar. All of it sits under one object that its purchase point unlocks; it pays into the pile beside the dock.
 /// </summary>
 public static class TruckBuilder
 {
     private static readonly Vector4 Body = Material.Rgb(230, 90, 70);
 
-    public static TruckSet Build(World world, Transform floor, int truckNumber)
+    public static TruckSet Build(World world, Transform floor, int truckNumber, Money? pile)
     {
         var unlocks = world.CreateObject("truck_" + (truckNumber + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), floor);
         var truckObject = world.CreateObject("Truck", unlocks.Transform);
@@ -60,7 +60,6 @@ public static class TruckBuilder
         zoneObject.AddComponent<OnTrigger>().onTriggerStay.Bind(truck.OnPackDrop);
 
         truck.SkipTruck = SkipPad(world, unlocks.Transform, truck);
-        var pile = MoneyPileBuilder.Build(world, unlocks.Transform, RoadLayout.MoneyPile);
         truck.money = pile;
         return new TruckSet(unlocks, truck, pile);
     }

@@ -22,6 +22,7 @@ public static class MainScene
         StationLook.Floor(world, floor.Transform);
         var carrier = PlayerBuilder.Build(world, floor.Transform, FloorLayout.PlayerStart);
         var director = DirectorBuilder.Build(world, floor.Transform, carrier.Transform.Parent!);
+        CameraBuilder.Build(world, floor.Transform, carrier.Transform.Parent!);
         var cutters = new ClothCutter[FloorLayout.Cutters.Length];
         for (int i = 0; i < cutters.Length; i++) cutters[i] = CuttingStationBuilder.Build(world, floor.Transform, i + 1, FloorLayout.Cutters[i], active: i == 0);
         var machines = new Machine[FloorLayout.Machines.Length];

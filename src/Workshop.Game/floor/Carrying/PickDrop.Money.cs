@@ -28,10 +28,7 @@ public sealed partial class PickDrop
         OnPick.Invoke();
     }
 
-    // Seam: the coin clip plays here once carriers have audio sources.
-    internal void PlayCoinSound()
-    {
-    }
+    internal void PlayCoinSound() => PlayOnce(CoinSound);
 
     partial void PlayHaptic() => HapticsManager.Instance?.PlayHaptic();
 }

@@ -214,7 +214,7 @@ public sealed partial class Money : Component
         mid.Z += (float)(_random.NextDouble() * 4 - 2);
         var carrier = Carrier;
         if (damageNumber is not null && carrier is not null) damageNumber.Spawn(carrier.Transform.Root, amount);
-        Motion.LocalRotate(note, MoneyRot + ExtraRot, 1f);
+        Motion.LocalRotate(note, MoneyRot + ExtraRot, 1f).SetEase(Ease.InQuad);
         Motion.Scale(note, Vector3.Zero, 1.1f, Ease.Linear);
         Motion.Run(note, 0.9f, Ease.Linear, p =>
         {

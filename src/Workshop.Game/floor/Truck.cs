@@ -86,7 +86,8 @@ public sealed class Truck : Component
         }
 
         if (!SaveSystem.KeyExists("TutorialCompleted")) ShowBuyOptions();
-        if (Packs.Count == PacksPos.Total) Depart();
+        // At or past capacity: a capacity lowered under a loaded truck must not strand it at the dock.
+        if (Packs.Count >= PacksPos.Total) Depart();
         WaitExtension.Wait(this, 0.1f, () => DropCheck = false);
     }
 

@@ -52,6 +52,8 @@ public sealed class TicketManager : Component
     {
         if (Instance is not null && Instance.IsAlive && Instance.World == World && Instance != this)
         {
+            // The keeper from an earlier load stays; it takes over this scene's HUD, or the count would show nowhere.
+            Instance.AdoptViews(_textTickets, notiAddTickets);
             World.DestroyImmediate(GameObject);
             return;
         }
@@ -72,6 +74,7 @@ public sealed class TicketManager : Component
         if (!store.HasKey(keyTicket)) ApplyInitialGrant();
         ShowCount();
         CheckTicket();
+        HasStarted = true;
     }
 
     // A bad grant must not stop the keeper from starting: keep the default and try again next start.
@@ -89,6 +92,17 @@ public sealed class TicketManager : Component
         CurrentSkipTicket = grant;
         World.Store.SetInt(keyTicket, CurrentSkipTicket);
     }
+
+    private void AdoptViews(Text? text, GameObject? marker)
+    {
+        if (text is not null && text.IsAlive) _textTickets = text;
+        if (marker is not null && marker.IsAlive) notiAddTickets = marker;
+        if (!HasStarted) return;
+        ShowCount();
+        CheckTicket();
+    }
+
+    private bool HasStarted { get; set; }
 
     public bool IsOutOfSkipTicket()
     {
@@ -121,7 +135,10 @@ public sealed class TicketManager : Component
         OnTicketChanged?.Invoke(CurrentSkipTicket);
     }
 
-    public void CheckTicket() => notiAddTickets?.SetActive(CurrentSkipTicket <= 0);
+    public void CheckTicket()
+    {
+        if (notiAddTickets is not null && notiAddTickets.IsAlive) notiAddTickets.SetActive(CurrentSkipTicket <= 0);
+    }
 
     public IEnumerator PlayAnimAndCallback(Action? completion)
     {
@@ -142,6 +159,6 @@ public sealed class TicketManager : Component
 
     private void ShowCount()
     {
-        if (_textTickets is not null) _textTickets.Value = CurrentSkipTicket.ToString(CultureInfo.InvariantCulture);
+        if (_textTickets is not null && _textTickets.IsAlive) _textTickets.Value = CurrentSkipTicket.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -164,4 +164,24 @@ public sealed class MachineTests : EngineTest
         Host.RunFor(0.2f, 0.02f);
         Assert.Equal(expected, _machine.cahsedMaterial!.Name);
     }
+
+    [Fact]
+    public void A_coffee_cup_resets_the_making_time_and_a_gone_cup_lets_the_next_in()
+    {
+        MakeMachine();
+        _machine.MakingTime = 4f;
+        var first = Fixtures.Item(World, "cup1");
+        var second = Fixtures.Item(World, "cup2");
+        _player.OnCoffeePick(first);
+        _player.OnCoffeePick(second);
+        _machine.OnCoffeeDrop(Fixtures.Body(_player));
+        Assert.Same(second, _machine.Coffee);
+        Assert.Equal(_machine.CoffeeBoost, _machine.MakingTime);
+        _machine.OnCoffeeDrop(Fixtures.Body(_player));
+        Assert.Single(_player.CoffeePicked);
+        World.DestroyImmediate(second.GameObject);
+        _machine.OnCoffeeDrop(Fixtures.Body(_player));
+        Assert.Same(first, _machine.Coffee);
+        Assert.Empty(_player.CoffeePicked);
+    }
 }

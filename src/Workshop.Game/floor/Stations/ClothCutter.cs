@@ -52,6 +52,8 @@ public sealed partial class ClothCutter : Component
 
     private double _passStart;
 
+    private WaitUntil? _untilNextPass;
+
     private string Key => StationKeys.Of(this, ID);
 
     private bool PileFull => RollsPos is null || ClothReady.Count >= RollsPos.Total;
@@ -161,7 +163,7 @@ public sealed partial class ClothCutter : Component
             }
 
             _passStart += CuttingTime + 0.1f;
-            yield return new WaitForSeconds((float)(_passStart - World.Clock.Time));
+            yield return _untilNextPass ??= new WaitUntil(() => World.Clock.Time >= _passStart);
         }
     }
 

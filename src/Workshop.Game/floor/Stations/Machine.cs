@@ -74,6 +74,8 @@ public sealed partial class Machine : Component
 
     public Transform? Coffee;
 
+    private WaitForSeconds? _tickWait;
+
     private string Key => StationKeys.Of(this, ID);
 
     private bool HangerFree => Shirts.Count < HangerPos.Length;
@@ -197,7 +199,9 @@ public sealed partial class Machine : Component
                 }
             }
 
-            yield return new WaitForSeconds(MakingTime);
+            // The making time settles, so one wait object serves tick after tick.
+            if (_tickWait is null || _tickWait.Seconds != MakingTime) _tickWait = new WaitForSeconds(MakingTime);
+            yield return _tickWait;
         }
     }
 

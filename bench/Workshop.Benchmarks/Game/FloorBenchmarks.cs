@@ -1,0 +1,78 @@
+using BenchmarkDotNet.Attributes;
+using Workshop.Game.Floor;
+using Workshop.Game.Scenes;
+using Workshop.Platform;
+
+namespace Workshop.Benchmarks.Game;
+
+/// <summary>
+/// One steady-state frame of the first floor's game logic, headless: all nine stations open with full piles, full
+/// hangers and full pack piles, and the player standing with a full stack of thirty pieces.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class FloorBenchmarks
+{
+    private const float Delta = 1f / 60f;
+    private World _world = null!;
+
+    /// <summary>Whether the camera rig runs too (the platform's camera brain is not game logic).</summary>
+    [Params(true, false)]
+    public bool WithCamera { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemoryKeyValueStore();
+        for (int id = 1; id <= 3; id++)
+        {
+            store.SetInt($"ClothCutter{id}", 8);
+            store.SetInt($"Machine{id}", 5);
+            store.SetInt($"Machine{id}_value", 15);
+            store.SetInt($"Packer{id}", 10);
+            store.SetInt($"Packer{id}_value", 150);
+        }
+
+        _world = new World(store, new Log());
+        FirstFloor floor;
+        using (_world.BeginBuild())
+        {
+            floor = MainScene.BuildFloor(_world);
+            foreach (var station in floor.Cutters) station.GameObject.SetActive(true);
+            foreach (var station in floor.Machines) station.GameObject.SetActive(true);
+            foreach (var station in floor.Belts) station.GameObject.SetActive(true);
+            if (!WithCamera) floor.Root.Transform.Find("Main Camera")!.GameObject.SetActive(false);
+        }
+
+        _world.Frame(Delta);
+        var carrier = floor.Carrier;
+        carrier.RollsPos!.Total = carrier.RollsPos.list.Count;
+        var template = floor.Cutters[0].ClothObject!;
+        for (int i = 0; i < carrier.RollsPos.Total; i++)
+        {
+            var piece = _world.Instantiate(template);
+            piece.SetActive(true);
+            carrier.PickRawCloth(piece.Transform);
+        }
+
+        // Waiting pieces on every machine, whose hangers are full, so each tick finds no room.
+        foreach (var machine in floor.Machines)
+        {
+            for (int i = 0; i < machine.RollsPos!.Total; i++)
+            {
+                var piece = _world.Instantiate(template, machine.RollsPos.ParentObject);
+                piece.SetActive(true);
+                machine.Picked.Add(piece.Transform);
+            }
+        }
+
+        // Let every flight, restore and bounce finish.
+        for (int i = 0; i < 60 * 15; i++) _world.Frame(Delta);
+        if (carrier.RawCloths.Count != carrier.RollsPos.Total || floor.Machines.Any(m => m.Shirts.Count != 5)
+            || floor.Belts.Any(b => b.Packed.Count != 10) || floor.Cutters.Any(c => c.ClothReady.Count != 8))
+            throw new InvalidOperationException("The floor is not full.");
+    }
+
+    [Benchmark]
+    public void Frame() => _world.Frame(Delta);
+}

@@ -52,8 +52,11 @@ public sealed class CameraRigs : ILateFrameSystem
     {
         if (_brains.Count == 0) return;
         var live = LiveRig;
-        foreach (var brain in _brains.ToArray())
+        // By index, newest last: a brain applying its rig never adds or removes brains, but a callback it fires might.
+        for (int i = _brains.Count - 1; i >= 0; i--)
         {
+            if (i >= _brains.Count) continue;
+            var brain = _brains[i];
             if (brain.IsActiveAndEnabled) brain.Apply(live, _world.Clock.UnscaledDeltaTime, _world.Clock.DeltaTime);
         }
     }

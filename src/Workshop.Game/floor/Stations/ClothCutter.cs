@@ -97,13 +97,9 @@ public sealed partial class ClothCutter : Component
     /// <summary>Bound to a zone of the station: a carried coffee cup makes cutting fast again.</summary>
     public void OnCoffeeDrop(Collider other)
     {
-        pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
-        if (pickDrop is null || pickDrop.pickStatus != PickStatus.Coffee) return;
-        if (Coffee is not null && Coffee.GameObject.IsAlive) return;
-        var cup = pickDrop.OnCoffeeDrop();
-        if (cup is null || CoffeePos is null) return;
+        pickDrop = CoffeeArrival.TakeCup(other, Coffee, CoffeePos, out var cup);
+        if (cup is null) return;
         Coffee = cup;
-        CoffeeArrival.Fly(pickDrop, cup, CoffeePos);
         CuttingTime = CoffeeBoost;
         RunCoffeeTimer(cup);
     }

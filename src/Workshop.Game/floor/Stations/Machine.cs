@@ -137,13 +137,9 @@ public sealed partial class Machine : Component
     /// <summary>Bound to a zone of the machine: a carried coffee cup makes sewing fast again.</summary>
     public void OnCoffeeDrop(Collider other)
     {
-        pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
-        if (pickDrop is null || pickDrop.pickStatus != PickStatus.Coffee) return;
-        if (Coffee is not null && Coffee.GameObject.IsAlive) return;
-        var cup = pickDrop.OnCoffeeDrop();
-        if (cup is null || CoffeePos is null) return;
+        pickDrop = CoffeeArrival.TakeCup(other, Coffee, CoffeePos, out var cup);
+        if (cup is null) return;
         Coffee = cup;
-        CoffeeArrival.Fly(pickDrop, cup, CoffeePos);
         MakingTime = CoffeeBoost;
         RunCoffeeTimer(cup);
     }

@@ -1,5 +1,6 @@
 using Workshop.Game.Floor;
 using Workshop.Game.Scenes.Floor;
+using Workshop.Game.Scenes.Road;
 using Workshop.Platform;
 
 namespace Workshop.Game.Scenes;
@@ -12,7 +13,7 @@ public static class MainScene
     public static SceneDefinition Definition { get; } = new(Name, Build);
 
     /// <summary>Builds the scene's objects (the scene manager opens the build scope).</summary>
-    public static void Build(World world) => Live.LiveSceneBuilder.Build(world, BuildFloor(world));
+    public static void Build(World world) => MainRoad.Build(world, BuildFloor, Live.LiveSceneBuilder.Build);
 
     /// <summary>The first floor; the first place of each station kind is active, the others wait for purchase.</summary>
     public static FirstFloor BuildFloor(World world)

@@ -1,0 +1,286 @@
+using System.Globalization;
+using System.Numerics;
+using Workshop.Game.Floor;
+using Workshop.Game.Foundation.Extensions;
+using Workshop.Game.Foundation;
+using Workshop.Game.Monetisation.SkipTicket;
+using Workshop.Game.Monetisation;
+using Workshop.Platform.Physics;
+using Workshop.Platform.Pooling;
+using Workshop.Platform.Presentation;
+using Workshop.Platform.Services;
+using Workshop.Platform.UI;
+using Workshop.Platform;
+
+namespace Workshop.Game.Economy;
+
+/// <summary>
+/// A purchase point: standing on it pays its price in steps (from the balance, or carried money stacks in stacked
+/// mode); when nothing remains it unlocks <see cref="MachineToBuy"/>, remembers that, and reports the unlock.
+/// </summary>
+public class BuyMachine : Component
+{
+    /// <summary>Raised once at completion, before the scene events; the floor progression listens.</summary>
+    public event Action<BuyMachine>? PurchaseComplete;
+
+    public int Money;
+    public GameObject? MachineToBuy;
+    public WorldLabel? MoneyText;
+    public Image? Fill;
+    public bool purchased;
+    public int Dec = 10;
+    public string Prefix = "$";
+    public AudioSource? audioSource;
+    public string? Counting;
+    public SceneEvent Purchased = new();
+    public SceneEvent OnPurchase = new();
+    public Vector3 MoneyRot;
+    public GameObject? MoneyParticleTemplate;
+    public Vector3 MoneyOffset;
+    public bool DontScale;
+    public int PointsReward;
+    public float _moneyStackFlyTime = 0.4f;
+    public float _fullTransactionTime = 1f;
+    public float _delayBetweenDropMoney = 0.2f;
+    public int _decsDevider = 50;
+    public string ParentName = "";
+    public List<GameObject> _unlockedState = new();
+    public List<GameObject> _lockedState = new();
+    public bool check;
+    public float total;
+    public float need;
+    public PickDrop? pickDrop;
+
+    /// <summary>The upgrade office's buy sound; the office sets it once it exists.</summary>
+    public static Action? BuySound { get; set; }
+
+    /// <summary>The director's re-check of worker hire points after floors 2 and 3 open; set by the hiring work.</summary>
+    public static Action? CheckWorkerUnlocking { get; set; }
+
+    private readonly Random _random = new();
+
+    private string Key => ParentName + (MachineToBuy?.Name ?? "");
+
+    public virtual void AddPurchaseListener(Action<BuyMachine> listener) => PurchaseComplete += listener;
+
+    public virtual void RemovePurchaseListener(Action<BuyMachine> listener) => PurchaseComplete -= listener;
+
+    protected override void Start() => StartStep();
+
+    protected override void OnEnable()
+    {
+        if (purchased && _restored) StartStep();
+    }
+
+    /// <summary>The start step: restore the purchased flag, then the price.</summary>
+    protected virtual void StartStep()
+    {
+        CheckIfPurchased();
+        SetPrice();
+    }
+
+    private bool _restored;
+
+    public void CheckIfPurchased()
+    {
+        _restored = true;
+        ParentName = Transform.Root.GameObject.Name;
+        purchased = SaveSystem.Load(Key, purchased);
+        if (!purchased) return;
+        MachineToBuy?.SetActive(true);
+        GameObject.SetActive(false);
+        Purchased.Invoke();
+        if (MachineToBuy is not null && MachineToBuy.Name.Contains("worker", StringComparison.Ordinal)) OnPurchase.Invoke();
+    }
+
+    /// <summary>Takes <see cref="Money"/> as the full price, then loads the remaining price and shows it.</summary>
+    public virtual void SetPrice()
+    {
+        var balance = MoneyManager.Instance;
+        if (balance is not null && !balance.useStacking) Dec = PurchaseSteps.NormalStep(Money, _decsDevider);
+        total = Money;
+        Money = SaveSystem.Load(Key + "Money", Money);
+        UpdateFillAmount();
+        ShowPrice();
+    }
+
+    /// <summary>Bound to the stay event of the pad's zone; one payment step at most every <see cref="_delayBetweenDropMoney"/> s.</summary>
+    public void Purchasing(Collider other)
+    {
+        if (check || purchased || other.GameObject.GetComponent<AI>() is not null) return;
+        pickDrop ??= other.GameObject.GetComponentInChildren<PickDrop>();
+        var balance = MoneyManager.Instance;
+        if (balance is null || pickDrop is null) return;
+        if (balance.useStacking)
+        {
+            if (Money <= 0) HandlePurchaseCompleted();
+            else if (pickDrop.MoneyPicked.Count > 0 && need < total)
+            {
+                MoveAndDespawnMoney();
+                if (GameObject.ActiveInHierarchy) SetWaitForCheck();
+            }
+        }
+        else if (balance.Money > 0 && Money >= 0)
+        {
+            Purchasing();
+            MoneyParticle();
+            if (GameObject.ActiveInHierarchy) SetWaitForCheck();
+        }
+
+        UpdateFillAmount();
+    }
+
+    /// <summary>One normal-mode money step, drawn from the balance.</summary>
+    public virtual void Purchasing()
+    {
+        var balance = MoneyManager.Instance;
+        if (balance is null) return;
+        TakeStep(PurchaseSteps.NormalPayment(Dec, balance.Money, Money), balance);
+    }
+
+    /// <summary>A landed stack pays the fixed step, capped by what remains and by what the balance holds.</summary>
+    protected virtual void PayLandedStack()
+    {
+        var balance = MoneyManager.Instance;
+        if (balance is null || purchased) return;
+        TakeStep(PurchaseSteps.StackedPayment(Dec, Money), balance);
+    }
+
+    private void TakeStep(int step, MoneyManager balance)
+    {
+        Money -= step;
+        int charge = Math.Min(step, Math.Max(0, balance.Money));
+        if (charge > 0) balance.AddMoney(-charge, 0f);
+        ShowPrice();
+        if (audioSource is not null && Counting is not null && !audioSource.IsPlaying) audioSource.PlayOneShot(Counting);
+        if (Money <= 0 && !purchased) HandlePurchaseCompleted();
+    }
+
+    public virtual void Save() => SaveSystem.Save(Key + "Money", Money);
+
+    public void Unlock()
+    {
+        foreach (var o in _lockedState) o.SetActive(false);
+        foreach (var o in _unlockedState) o.SetActive(true);
+    }
+
+    public void Lock()
+    {
+        foreach (var o in _lockedState) o.SetActive(true);
+        foreach (var o in _unlockedState) o.SetActive(false);
+    }
+
+    private void SetWaitForCheck()
+    {
+        check = true;
+        WaitExtension.Wait(this, _delayBetweenDropMoney, () => check = false);
+    }
+
+    private void MoveAndDespawnMoney()
+    {
+        if (pickDrop!.pickStatus is not (PickStatus.Money or PickStatus.Empty)) return;
+        var stack = pickDrop.OnMoneyDrop();
+        if (stack is null) return;
+        stack.SetParent(null, worldPositionStays: true);
+        var start = stack.Position;
+        var end = Transform.Position;
+        var middle = ((start + end) * 0.5f) + new Vector3(Random(-2f, 2f), Random(0f, 2f) + 1f, Random(-2f, 2f));
+        need += Dec;
+        MoneyFlights.Of(World).Add(new MoneyFlight
+        {
+            Stack = stack,
+            Start = start,
+            Middle = middle,
+            End = end,
+            StartAngles = stack.LocalEulerAngles,
+            EndAngles = stack.LocalEulerAngles + MoneyRot,
+            Duration = _fullTransactionTime,
+        }, DespawnMoney);
+        pickDrop.PlayFlyingSound();
+    }
+
+    private void DespawnMoney(Transform stack)
+    {
+        stack.GameObject.SetActive(false);
+        ItemPool.Despawn(stack.GameObject);
+        PayLandedStack();
+        if (audioSource is not null && Counting is not null) audioSource.PlayOneShot(Counting);
+        pickDrop?.PlayPickSound();
+    }
+
+    // Decoration only: the step that spawned it has already taken the money.
+    private void MoneyParticle()
+    {
+        if (MoneyParticleTemplate is null || pickDrop is null) return;
+        var particle = ItemPool.Spawn(MoneyParticleTemplate, null);
+        if (particle is null) return;
+        particle.Transform.Position = pickDrop.Transform.Root.Position + MoneyOffset;
+        var end = Transform.Position + new Vector3(Random(-0.5f, 0.5f), 0f, Random(-0.5f, 0.5f));
+        particle.SetActive(true);
+        pickDrop.DoPath(particle.Transform, end, null, MoneyRot, false);
+        ObjectPool.Of(World).Despawn(particle, _moneyStackFlyTime);
+    }
+
+    /// <summary>Completion, in the order listeners rely on: progression first, then storage, the unlock and events.</summary>
+    public void HandlePurchaseCompleted()
+    {
+        if (purchased) return;
+        if (MachineToBuy is not null && MachineToBuy.Name.Contains("machine", StringComparison.Ordinal)) BuySound?.Invoke();
+        purchased = true;
+        PurchaseComplete?.Invoke(this);
+        SaveSystem.Save(Key, true);
+        Log.Info(Key);
+        AdjustMachineState();
+        Save();
+        OnPurchase.Invoke();
+        Purchased.Invoke();
+        SendAnalytics();
+    }
+
+    private void SendAnalytics()
+    {
+        int lastFloor = GameManager.Live?.GetLastOpenedFloorNumber() ?? 1;
+        var report = UnlockAnalytics.Choose(ParentName, MachineToBuy?.Name ?? "", lastFloor);
+        var analytics = AnalyticsManager.Instance;
+        if (report.CheckWorkerUnlocking) CheckWorkerUnlocking?.Invoke();
+        if (analytics is null) return;
+        if (report.PlainEvent is not null) analytics.CustomEvent(report.PlainEvent);
+        if (report.ParamEvent is not null)
+        {
+            var parameters = report.Parameters!.Select(p => new KeyValuePair<string, string?>(p.Key, p.Value)).ToArray();
+            analytics.CustomEventWithParam(report.ParamEvent, parameters);
+        }
+
+        if (report.AttributionEvent is not null)
+        {
+            var token = PlatformServices.Of(World).Settings.EventToken(report.AttributionEvent);
+            analytics.GetAdjustToken(report.AttributionEvent, token, "");
+        }
+
+        if (report.FloorUnlocked is not null) analytics.FloorUnlockEvent(report.FloorUnlocked);
+    }
+
+    private void AdjustMachineState()
+    {
+        if (MachineToBuy is not null)
+        {
+            var scale = MachineToBuy.Transform.LocalScale;
+            MachineToBuy.SetActive(true);
+            if (!DontScale) PopIn.Begin(MachineToBuy, scale);
+        }
+
+        GameObject.SetActive(false);
+    }
+
+    private void UpdateFillAmount()
+    {
+        if (Fill is not null) Fill.FillAmount = PurchaseSteps.Fill(Money, total);
+    }
+
+    private void ShowPrice()
+    {
+        if (MoneyText is not null) MoneyText.Text = Prefix + Money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private float Random(float min, float max) => min + ((float)_random.NextDouble() * (max - min));
+}

@@ -1,0 +1,65 @@
+using Workshop.Game.Foundation;
+using Workshop.Platform;
+using Workshop.Platform.Services;
+using Workshop.Testing;
+
+namespace Workshop.Game.Tests;
+
+/// <summary>A headless world with the scripted platform services installed, as the game's fixtures need.</summary>
+public abstract class GameTest : EngineTest
+{
+    private static World? _previous;
+
+    protected GameTest()
+    {
+        TearDown(_previous);
+        _previous = World;
+        Services = ScriptedServices.Install(World);
+        GrantConsent();
+    }
+
+    /// <summary>Real seconds the analytics facade takes before events flow (its consent step).</summary>
+    protected const float AnalyticsStartUp = 1.2f;
+
+    protected ScriptedServices Services { get; private set; }
+
+    protected IEnumerable<string> EventNames => Services.Events.Names;
+
+    /// <summary>Restarts on the same store, with fresh scripted services.</summary>
+    protected void RestartGame()
+    {
+        var old = World;
+        Restart();
+        TearDown(old);
+        _previous = World;
+        Services = ScriptedServices.Install(World);
+        GrantConsent();
+    }
+
+    /// <summary>The configuration and analytics components every game fixture starts from.</summary>
+    protected void AddLiveServices(World world)
+    {
+        world.CreateObject("Analytics").AddComponent<AnalyticsManager>();
+        world.CreateObject("RemoteConfig").AddComponent<RemoteConfigManager>();
+    }
+
+    /// <summary>
+    /// Destroys what an earlier world left, as the end of a process would: singletons clear their static instance
+    /// fields, so the next world's managers do not find a stale one.
+    /// </summary>
+    private static void TearDown(World? world)
+    {
+        if (world is null) return;
+        foreach (var root in world.Roots.ToArray())
+        {
+            if (root.IsAlive) world.DestroyImmediate(root);
+        }
+    }
+
+    // The player said yes to analytics on an earlier run, so events reach the recording sinks.
+    private void GrantConsent() => Store.SetInt(SimulatedAdMediation.ConsentKey, 1);
+
+    protected void Frames(int count = 1) => Host.Step(count);
+
+    protected void Seconds(float seconds) => Host.RunFor(seconds);
+}

@@ -7,7 +7,7 @@ namespace Workshop.Game.Scenes.Floor;
 /// <summary>The sun and the three-quarter top-down camera that follows the player.</summary>
 public static class CameraBuilder
 {
-    public static readonly Vector3 FollowOffset = new(0f, 11f, -10f);
+    public static readonly Vector3 FollowOffset = new(0f, 21f, -15f);
 
     public static Camera Build(World world, Transform floor, Transform player)
     {
@@ -19,7 +19,7 @@ public static class CameraBuilder
         rig.Follow = player;
         rig.LookAt = player;
         rig.FollowOffset = FollowOffset;
-        rig.FieldOfView = 50f;
+        rig.FieldOfView = 60f;
         rig.Damping = 0.15f;
 
         var cameraObject = world.CreateObject("Main Camera", floor);

@@ -5,7 +5,9 @@ namespace Workshop.Game.Scenes.Floor;
 /// <summary>The floor's colours.</summary>
 internal static class Palette
 {
-    public static readonly Material Floor = new("Floor", Material.Rgb(196, 186, 170));
+    public static readonly Material Floor = new("Floor", Material.Rgb(176, 166, 150), "tiles");
+
+    public static readonly Material Yard = new("Yard", Material.Rgb(110, 115, 125));
 
     public static readonly Material Table = new("Table", Material.Rgb(120, 90, 60));
 

@@ -9,8 +9,14 @@ namespace Workshop.Game.Scenes.Floor;
 /// <summary>The primitives that give the floor its look: boxes and cylinders with material colours.</summary>
 internal static class StationLook
 {
-    public static void Floor(World world, Transform floor) =>
-        Mesh(world, "Ground", floor, Shape.Plane, new Vector3(0f, 0f, 5f), new Vector3(2.4f, 1f, 2.4f), Palette.Floor).CastShadows = false;
+    /// <summary>The workshop floor, and the loading yard in front of it where the truck docks and leaves.</summary>
+    public static void Floor(World world, Transform floor)
+    {
+        var ground = Mesh(world, "Ground", floor, Shape.Plane, new Vector3(0f, 0f, 2f), new Vector3(2.4f, 1f, 3f), Palette.Floor);
+        ground.CastShadows = false;
+        ground.Material.MainTextureScale = new Vector2(12f, 15f);
+        Mesh(world, "Yard", floor, Shape.Plane, new Vector3(0f, -0.01f, -19f), new Vector3(2.4f, 1f, 1.2f), Palette.Yard).CastShadows = false;
+    }
 
     public static void Cutter(World world, ClothCutter cutter)
     {

@@ -12,7 +12,13 @@ public static class SettingsPanelBuilder
     {
         var open = HudBuilder.Rect(world, "SettingsButton", hud.Transform, new Vector2(1f, 0f), new Vector2(-90f, 110f), new Vector2(120f, 120f));
         var openButton = open.AddComponent<Button>();
-        openButton.TargetGraphic = open.AddComponent<Image>();
+        openButton.TargetGraphic = Panel(open, ScreenshotMarks.MoneyPill);
+        // A menu mark of three bars.
+        for (int i = -1; i <= 1; i++)
+        {
+            var bar = HudBuilder.Rect(world, "Bar", open.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, i * 26f), new Vector2(64f, 12f)).AddComponent<Image>();
+            bar.RaycastTarget = false;
+        }
 
         var panel = HudBuilder.Rect(world, "SettingsPanel", hud.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800f, 900f));
         panel.AddComponent<Image>().Color = new Vector4(0.12f, 0.14f, 0.2f, 0.95f);
@@ -28,7 +34,10 @@ public static class SettingsPanelBuilder
 
         var close = HudBuilder.Rect(world, "Close", panel.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(360f, 110f));
         var closeButton = close.AddComponent<Button>();
-        closeButton.TargetGraphic = close.AddComponent<Image>();
+        closeButton.TargetGraphic = Panel(close, new Vector4(1f, 0.77f, 0.16f, 1f));
+        var closeLabel = HudBuilder.Rect(world, "Label", close.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(340f, 100f)).AddComponent<Text>();
+        (closeLabel.Value, closeLabel.FontSize, closeLabel.RaycastTarget) = ("OK", 64f, false);
+        closeLabel.Color = new Vector4(0.16f, 0.2f, 0.31f, 1f);
         closeButton.OnClick.Bind(settings.SaveSettings);
         closeButton.OnClick.Bind(() => panel.SetActive(false));
         openButton.OnClick.Bind(() => panel.SetActive(true));
@@ -63,5 +72,13 @@ public static class SettingsPanelBuilder
         toggle.TargetGraphic = check;
         toggle.Checkmark = check;
         return toggle;
+    }
+
+    private static Image Panel(GameObject obj, Vector4 colour)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.Sprite = "rounded_panel";
+        return image;
     }
 }

@@ -20,7 +20,9 @@ public static class EulerMath
         q = Quaternion.Normalize(q);
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
         float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        // Only where float precision runs out (within about 0.08 degrees of straight up or down): a looser bound
+        // snapped a pitch of 89.9 to 90 and folded the roll into yaw, turning the object.
+        if (MathF.Abs(sinX) >= 0.999999f)
         {
             // Looking straight up or down: yaw and roll share an axis, so put it all into yaw.
             x = MathF.CopySign(90f, sinX);

@@ -165,7 +165,13 @@ public sealed class GameObject
         }
 
         // Children are refreshed after the parent so their creation follows the parent's.
-        for (int i = 0; i < Transform.ChildList.Count; i++) Transform.ChildList[i].GameObject.RefreshActiveInHierarchy();
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.GameObject.RefreshActiveInHierarchy();
+            i = ListWalk.After(children, i, child);
+        }
     }
 
     internal void MarkDead() => IsAlive = false;

@@ -34,7 +34,9 @@ public sealed partial class World
         GameObject root;
         using (BeginBuild())
         {
-            root = CopyTree(template, parent, objects, components);
+            // Copied at the root and placed after, so a parent inside the template is not copied into itself.
+            root = CopyTree(template, null, objects, components);
+            if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
             foreach (var copy in components.Values) RemapFields(copy, objects, components);
             foreach (var copy in components.Values)
             {

@@ -31,7 +31,9 @@ public sealed partial class World
         {
             // A creation step may deactivate its own object; the rest wait for the next activation.
             if (!obj.IsAlive || !obj.ActiveInHierarchy) return;
-            AwakeAndEnable(components[i]);
+            var c = components[i];
+            AwakeAndEnable(c);
+            i = ListWalk.After(components, i, c);
         }
     }
 
@@ -74,7 +76,13 @@ public sealed partial class World
     private void Deactivate(GameObject obj)
     {
         var components = obj.ComponentList;
-        for (int i = 0; i < components.Count; i++) DisableComponent(components[i]);
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            DisableComponent(c);
+            i = ListWalk.After(components, i, c);
+        }
+
         Scheduler.DropSequencesOf(obj);
     }
 
@@ -124,18 +132,27 @@ public sealed partial class World
     private void DisableTree(GameObject obj)
     {
         if (obj.ActiveInHierarchy) Deactivate(obj);
-        foreach (var child in obj.Transform.ChildList) DisableTree(child.GameObject);
+        var children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            DisableTree(child.GameObject);
+            i = ListWalk.After(children, i, child);
+        }
     }
 
     private void DestroyTree(GameObject obj)
     {
         foreach (var child in obj.Transform.ChildList.ToArray()) DestroyTree(child.GameObject);
-        foreach (var c in obj.ComponentList)
+        var components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Awoken && !c.Destroyed) Call(c, nameof(Component.OnDestroy));
             c.Destroyed = true;
             Scheduler.StopAll(c);
             Scheduler.DropCallsOf(c);
+            i = ListWalk.After(components, i, c);
         }
 
         obj.MarkDead();

@@ -70,7 +70,14 @@ public sealed class SceneManager
         Activate(op.BuildIndex);
         op.Progress = 1f;
         op.IsDone = true;
-        op.RaiseCompleted();
+        try
+        {
+            op.RaiseCompleted();
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Error($"Exception in a listener of the load of scene '{ActiveSceneName}': {ex}");
+        }
     }
 
     private void Activate(int buildIndex)
@@ -83,7 +90,15 @@ public sealed class SceneManager
         ActiveSceneIndex = buildIndex;
         using (_world.BeginBuild())
         {
-            _scenes[buildIndex].Build(_world);
+            try
+            {
+                _scenes[buildIndex].Build(_world);
+            }
+            catch (Exception ex)
+            {
+                // What the builder made so far still runs, so the game stays up with a log line to go on.
+                _world.Log.Error($"Building scene '{_scenes[buildIndex].Name}' failed: {ex}");
+            }
         }
     }
 

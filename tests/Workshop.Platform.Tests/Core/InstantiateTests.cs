@@ -71,4 +71,22 @@ public sealed class InstantiateTests : EngineTest
         Assert.Same(parent.Transform, piece.Transform.Parent);
         Assert.Equal(1, piece.GetComponent<Item>()!.AwakeCount);
     }
+
+    [Theory]
+    [InlineData("template")]
+    [InlineData("template/socket")]
+    public void A_copy_placed_inside_its_own_template_copies_the_template_as_it_was(string parentPath)
+    {
+        var template = World.CreateObject("template");
+        var socket = World.CreateObject("socket", template.Transform);
+        template.AddComponent<Item>().Socket = socket.Transform;
+        var parent = parentPath == "template" ? template.Transform : socket.Transform;
+
+        var copy = World.Instantiate(template, parent);
+
+        Assert.Same(parent, copy.Transform.Parent);
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Same(copy.Transform.Find("socket"), copy.GetComponent<Item>()!.Socket);
+        Assert.Equal(4, World.ObjectCount);
+    }
 }

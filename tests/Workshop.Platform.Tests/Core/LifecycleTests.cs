@@ -159,4 +159,88 @@ public sealed class LifecycleTests : EngineTest
         Assert.Contains("floor_1/Cutter", error);
         Assert.Contains("Recorder.Update", error);
     }
+
+    [Theory]
+    [InlineData("Awake")]
+    [InlineData("OnEnable")]
+    [InlineData("OnDisable")]
+    public void A_component_destroying_itself_in_a_step_does_not_rob_its_sibling_of_that_step(string step)
+    {
+        GameObject? obj = null;
+        Build(w =>
+        {
+            obj = w.CreateObject("o");
+            Add(obj, "a").OnStep = (r, s) =>
+            {
+                if (s == step) r.World.DestroyImmediate(r);
+            };
+            Add(obj, "b");
+        });
+        Host.Step();
+        obj!.SetActive(false);
+        Host.Step();
+
+        Assert.Contains($"b.{step}", _journal);
+        Assert.Equal(1, _journal.Count(l => l == "b.Update"));
+    }
+
+    public static TheoryData<string> TreeChangesDuringDestroy => new()
+    {
+        "OnDestroy destroys a sibling component",
+        "OnDisable destroys a sibling object",
+        "OnDisable moves a sibling object out",
+    };
+
+    [Theory]
+    [MemberData(nameof(TreeChangesDuringDestroy))]
+    public void Destroying_a_tree_whose_callbacks_change_it_reaches_every_part(string change)
+    {
+        GameObject? root = null, first = null, second = null;
+        Build(w =>
+        {
+            root = w.CreateObject("root");
+            first = w.CreateObject("first", root.Transform);
+            second = w.CreateObject("second", root.Transform);
+            var a = Add(first, "a");
+            var b = Add(change.StartsWith("OnDestroy", StringComparison.Ordinal) ? first : second, "b");
+            a.OnStep = (r, s) =>
+            {
+                if (change == "OnDestroy destroys a sibling component" && s == "OnDestroy") r.World.DestroyImmediate(b);
+                if (change == "OnDisable destroys a sibling object" && s == "OnDisable") r.World.DestroyImmediate(second);
+                if (change == "OnDisable moves a sibling object out" && s == "OnDisable") second!.Transform.SetParent(null);
+            };
+        });
+        Host.Step();
+        World.Destroy(root);
+        Host.Step();
+
+        Assert.False(root!.IsAlive);
+        Assert.False(first!.IsAlive);
+        Assert.Equal(1, _journal.Count(l => l == "a.OnDestroy"));
+        Assert.Equal(1, _journal.Count(l => l == "b.OnDestroy") + (second!.IsAlive ? 1 : 0));
+    }
+
+    [Fact]
+    public void A_child_leaving_while_its_parent_deactivates_does_not_keep_a_sibling_active()
+    {
+        GameObject? parent = null, stays = null;
+        Build(w =>
+        {
+            parent = w.CreateObject("parent");
+            var leaves = w.CreateObject("leaves", parent.Transform);
+            Add(leaves, "l").OnStep = (r, s) =>
+            {
+                if (s == "OnDisable") r.Transform.SetParent(null);
+            };
+            stays = w.CreateObject("stays", parent.Transform);
+            Add(stays, "s");
+        });
+        Host.Step();
+        parent!.SetActive(false);
+        Host.Step();
+
+        Assert.False(stays!.ActiveInHierarchy);
+        Assert.Contains("s.OnDisable", _journal);
+        Assert.Equal(1, _journal.Count(l => l == "s.Update"));
+    }
 }

@@ -17,7 +17,14 @@ internal class Recorder : Component
 
     public Action<Recorder>? OnUpdate { get; set; }
 
-    private void Note(string step) => Journal.Add($"{Label}.{step}");
+    /// <summary>Runs after each noted step with the step's name, for tests that act from inside a callback.</summary>
+    public Action<Recorder, string>? OnStep { get; set; }
+
+    private void Note(string step)
+    {
+        Journal.Add($"{Label}.{step}");
+        OnStep?.Invoke(this, step);
+    }
 
     protected internal override void Awake() => Note(nameof(Awake));
 

@@ -6,8 +6,8 @@ namespace Workshop.Platform.Tests.Core;
 
 public sealed class TransformTests : EngineTest
 {
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Theory]
     [InlineData(true, 1f, 0f, 0f)]
@@ -48,6 +48,25 @@ public sealed class TransformTests : EngineTest
         var obj = World.CreateObject("o");
         obj.Transform.EulerAngles = new Vector3(x, y, z);
         Near(new Vector3(x, y, z), obj.Transform.EulerAngles);
+    }
+
+    [Theory]
+    [InlineData(89.9f, 30f, 20f)]
+    [InlineData(270.1f, 30f, 20f)]
+    [InlineData(90f, 30f, 20f)]
+    [InlineData(270f, 30f, 0f)]
+    public void Euler_angles_near_straight_up_or_down_read_back_as_the_same_rotation(float x, float y, float z)
+    {
+        var obj = World.CreateObject("o");
+        obj.Transform.EulerAngles = new Vector3(x, y, z);
+        var forward = obj.Transform.Forward;
+        var up = obj.Transform.Up;
+
+        obj.Transform.EulerAngles = obj.Transform.EulerAngles;
+
+        // Float precision near the poles is about 1e-4; the fault turned the object by 2e-3.
+        Near(forward, obj.Transform.Forward, 5e-4f);
+        Near(up, obj.Transform.Up, 5e-4f);
     }
 
     [Fact]

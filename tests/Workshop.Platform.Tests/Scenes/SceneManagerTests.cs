@@ -64,4 +64,28 @@ public sealed class SceneManagerTests : EngineTest
     {
         Assert.Throws<ArgumentException>(() => World.Scenes.Load("nowhere"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failing_scene_builder_or_completion_listener_is_logged_and_the_frame_goes_on(bool builderFails)
+    {
+        ExpectErrors();
+        int broken = World.Scenes.Register(new SceneDefinition("broken", w =>
+        {
+            w.CreateObject("early").AddComponent<Marker>();
+            if (builderFails) throw new InvalidOperationException("builder failed");
+        }));
+        var op = World.Scenes.LoadAsync(broken);
+        op.Completed += _ => throw new InvalidOperationException("listener failed");
+        Store.SetInt("written", 1);
+
+        for (int i = 0; i < 5; i++) Host.Step();
+
+        Assert.True(op.IsDone);
+        Assert.Equal("broken", World.Scenes.ActiveSceneName);
+        Assert.NotNull(World.FindFirst<Marker>());
+        Assert.False(Store.IsDirty);
+        Assert.Contains(ErrorLines, l => l.Contains(builderFails ? "builder failed" : "listener failed", StringComparison.Ordinal));
+    }
 }

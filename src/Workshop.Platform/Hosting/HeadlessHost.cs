@@ -33,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
     public void RunFor(float seconds, float delta = DefaultDelta)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(delta);
         double end = Clock.RealTime + seconds - 1e-9;
         while (Clock.RealTime < end) World.Frame(delta);
     }
@@ -40,6 +41,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames until the condition holds or the real-time limit passes; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds, float delta = DefaultDelta)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(delta);
         double end = Clock.RealTime + maxSeconds;
         while (!condition())
         {

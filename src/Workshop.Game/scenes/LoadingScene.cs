@@ -27,15 +27,24 @@ public static class LoadingScene
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<RectTransform>().Stretch();
 
-        var panel = Ui(world, "LoadingPanel", canvasObject.Transform, Vector2.Zero, Vector2.Zero);
-        panel.GetComponent<RectTransform>()!.Stretch();
-        var background = panel.AddComponent<Image>();
+        // Background and title stay on screen; the loading panel with its bar gives way to Continue.
+        var backdrop = Ui(world, "Backdrop", canvasObject.Transform, Vector2.Zero, Vector2.Zero);
+        backdrop.GetComponent<RectTransform>()!.Stretch();
+        var background = backdrop.AddComponent<Image>();
         background.Color = new Vector4(0.16f, 0.2f, 0.3f, 1f);
 
-        var title = Ui(world, "Title", panel.Transform, new Vector2(0f, -300f), new Vector2(900f, 160f)).AddComponent<Text>();
+        var title = Ui(world, "Title", backdrop.Transform, new Vector2(0f, -300f), new Vector2(900f, 160f)).AddComponent<Text>();
         title.Value = "Garment Workshop";
         title.FontSize = 90f;
         title.Bold = true;
+        var badge = Ui(world, "Badge", backdrop.Transform, new Vector2(0f, -40f), new Vector2(260f, 260f)).AddComponent<Image>();
+        badge.Sprite = "icon_money";
+        badge.RaycastTarget = false;
+        background.RaycastTarget = false;
+        title.RaycastTarget = false;
+
+        var panel = Ui(world, "LoadingPanel", canvasObject.Transform, Vector2.Zero, Vector2.Zero);
+        panel.GetComponent<RectTransform>()!.Stretch();
 
         var barBack = Ui(world, "ProgressBack", panel.Transform, new Vector2(0f, 500f), new Vector2(800f, 60f)).AddComponent<Image>();
         barBack.Color = new Vector4(0f, 0f, 0f, 0.5f);
@@ -47,6 +56,7 @@ public static class LoadingScene
         var continueObject = Ui(world, "BtnContinue", canvasObject.Transform, new Vector2(0f, 500f), new Vector2(560f, 160f));
         var continueImage = continueObject.AddComponent<Image>();
         continueImage.Color = new Vector4(0.98f, 0.7f, 0.15f, 1f);
+        continueImage.Sprite = "rounded_panel";
         var button = continueObject.AddComponent<Button>();
         button.TargetGraphic = continueImage;
         var label = Ui(world, "Label", continueObject.Transform, Vector2.Zero, new Vector2(560f, 160f)).AddComponent<Text>();

@@ -7,7 +7,7 @@ namespace Workshop.Platform;
 public sealed class SceneManager
 {
     /// <summary>How far an asynchronous load gets per frame while it prepares.</summary>
-    public const float ProgressPerFrame = 0.3f;
+    public const float ProgressPerFrame = 0.05f;
 
     private readonly World _world;
     private readonly List<SceneDefinition> _scenes = new();

@@ -33,7 +33,7 @@ public sealed class SceneManagerTests : EngineTest
     {
         var op = World.Scenes.LoadAsync("main");
         op.AllowSceneActivation = false;
-        Host.Step(10);
+        Host.Step(60);
 
         Assert.True(op.Progress >= 0.9f);
         Assert.False(op.IsDone);
@@ -80,7 +80,7 @@ public sealed class SceneManagerTests : EngineTest
         op.Completed += _ => throw new InvalidOperationException("listener failed");
         Store.SetInt("written", 1);
 
-        for (int i = 0; i < 5; i++) Host.Step();
+        for (int i = 0; i < 30; i++) Host.Step();
 
         Assert.True(op.IsDone);
         Assert.Equal("broken", World.Scenes.ActiveSceneName);

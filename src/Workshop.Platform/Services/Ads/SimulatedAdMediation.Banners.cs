@@ -81,23 +81,27 @@ public abstract partial class SimulatedAdMediation
     {
         foreach (var (unit, banner) in _banners)
         {
-            if (banner.Status != AdUnitStatus.Loading || Now + 1e-9 < banner.Due) continue;
-            if (banner.Plan!.Fills)
-            {
-                banner.Status = AdUnitStatus.Ready;
-                var info = new AdInfo(unit, AdFormat.Banner, Options.NetworkName, string.Empty, banner.Plan.Revenue);
-                Post(() => Banner.RaiseLoaded(info));
-                if (banner.Shown) PayBannerImpression(unit, banner);
-            }
-            else
-            {
-                banner.Status = AdUnitStatus.Failed;
-                var error = new AdError(banner.Plan.FailCode);
-                Post(() => Banner.RaiseLoadFailed(unit, error));
-            }
+            if (banner.Status == AdUnitStatus.Loading && Now + 1e-9 >= banner.Due) FinishBannerLoad(unit, banner);
         }
 
         UpdateBannerOverlay();
+    }
+
+    private void FinishBannerLoad(string unit, BannerUnit banner)
+    {
+        if (banner.Plan!.Fills)
+        {
+            banner.Status = AdUnitStatus.Ready;
+            var info = new AdInfo(unit, AdFormat.Banner, Options.NetworkName, string.Empty, banner.Plan.Revenue);
+            Post(() => Banner.RaiseLoaded(info));
+            if (banner.Shown) PayBannerImpression(unit, banner);
+        }
+        else
+        {
+            banner.Status = AdUnitStatus.Failed;
+            var error = new AdError(banner.Plan.FailCode);
+            Post(() => Banner.RaiseLoadFailed(unit, error));
+        }
     }
 
     private void PayBannerImpression(string unit, BannerUnit banner)

@@ -67,20 +67,25 @@ public abstract partial class SimulatedAdMediation
     {
         foreach (var (unit, state) in _fullscreen)
         {
-            if (state.Status != AdUnitStatus.Loading || Now + 1e-9 < state.Due) continue;
-            var events = EventsOf(state.Format);
-            if (state.Plan!.Fills)
-            {
-                state.Status = AdUnitStatus.Ready;
-                var info = state.Info = new AdInfo(unit, state.Format, Options.NetworkName, string.Empty, state.Plan.Revenue);
-                Post(() => events.RaiseLoaded(info));
-            }
-            else
-            {
-                state.Status = AdUnitStatus.Failed;
-                var error = new AdError(state.Plan.FailCode);
-                Post(() => events.RaiseLoadFailed(unit, error));
-            }
+            if (state.Status == AdUnitStatus.Loading && Now + 1e-9 >= state.Due) FinishLoad(unit, state);
+        }
+    }
+
+    // Kept apart from the per-frame loop so the callbacks' captures are made only when a load ends.
+    private void FinishLoad(string unit, FullscreenUnit state)
+    {
+        var events = EventsOf(state.Format);
+        if (state.Plan!.Fills)
+        {
+            state.Status = AdUnitStatus.Ready;
+            var info = state.Info = new AdInfo(unit, state.Format, Options.NetworkName, string.Empty, state.Plan.Revenue);
+            Post(() => events.RaiseLoaded(info));
+        }
+        else
+        {
+            state.Status = AdUnitStatus.Failed;
+            var error = new AdError(state.Plan.FailCode);
+            Post(() => events.RaiseLoadFailed(unit, error));
         }
     }
 

@@ -87,8 +87,12 @@ public sealed class SimulatedAudioIconAds : IAudioIconAds, IFrameStepSystem
         if (_initializeAt is { } at && _world.Clock.RealTime > at) FinishInitialize();
         if (_playing is null || IsPaused) return;
         _playedSeconds += _world.Clock.UnscaledDeltaTime;
-        if (_playedSeconds + 1e-9 < AdSeconds) return;
-        var placement = _playing;
+        if (_playedSeconds + 1e-9 >= AdSeconds) FinishPlaying(_playing);
+    }
+
+    // Apart from the frame step, so the callback's capture is made only when an ad ends, not every frame.
+    private void FinishPlaying(string placement)
+    {
         _playing = null;
         _placements[placement].AvailableAt = _world.Clock.RealTime + AvailableAfterSeconds;
         _world.MainThread.Post(() => AdClosed?.Invoke(placement, AudioAdCloseReason.Finished));

@@ -138,12 +138,7 @@ public abstract partial class SimulatedAdMediation
         if (!_show.Finished && elapsed + 1e-9 >= _show.Length)
         {
             _show.Finished = true;
-            var info = _show.Info;
-            if (info.Format == AdFormat.Rewarded)
-            {
-                var reward = Options.Reward;
-                Post(() => Rewarded.RaiseReceivedReward(info, reward));
-            }
+            if (_show.Info.Format == AdFormat.Rewarded) PayReward(_show.Info);
 
             if (Options.CloseAtEnd)
             {
@@ -153,6 +148,13 @@ public abstract partial class SimulatedAdMediation
         }
 
         UpdateOverlay();
+    }
+
+    // Apart from the frame step, so the callback's capture is made only when the reward is due.
+    private void PayReward(AdInfo info)
+    {
+        var reward = Options.Reward;
+        Post(() => Rewarded.RaiseReceivedReward(info, reward));
     }
 
     // Closing: a rewarded ad closed before its end has paid nothing, since the reward is posted only at the end.

@@ -8,12 +8,8 @@ namespace Workshop.Game.Tests;
 /// <summary>A headless world with the scripted platform services installed, as the game's fixtures need.</summary>
 public abstract class GameTest : EngineTest
 {
-    private static World? _previous;
-
     protected GameTest()
     {
-        TearDown(_previous);
-        _previous = World;
         Services = ScriptedServices.Install(World);
         GrantConsent();
     }
@@ -28,10 +24,9 @@ public abstract class GameTest : EngineTest
     /// <summary>Restarts on the same store, with fresh scripted services.</summary>
     protected void RestartGame()
     {
-        var old = World;
+        World.NotifyQuit();
+        TearDown(World);
         Restart();
-        TearDown(old);
-        _previous = World;
         Services = ScriptedServices.Install(World);
         GrantConsent();
     }
@@ -43,13 +38,15 @@ public abstract class GameTest : EngineTest
         world.CreateObject("RemoteConfig").AddComponent<RemoteConfigManager>();
     }
 
+    protected override void OnTestEnd() => TearDown(World);
+
     /// <summary>
-    /// Destroys what an earlier world left, as the end of a process would: singletons clear their static instance
-    /// fields, so the next world's managers do not find a stale one.
+    /// Destroys what a world holds, as the end of a process would: singletons clear their static instance fields,
+    /// so the next world's managers do not find a stale one. It runs while that world is still the current one, so
+    /// whatever its components write on the way out lands in its own store.
     /// </summary>
-    private static void TearDown(World? world)
+    private static void TearDown(World world)
     {
-        if (world is null) return;
         foreach (var root in world.Roots.ToArray())
         {
             if (root.IsAlive) world.DestroyImmediate(root);

@@ -56,8 +56,14 @@ public abstract class EngineTest : IDisposable
 
     private SqliteKeyValueStore OpenStore() => new(StorePath);
 
+    /// <summary>Runs first when the test ends, while its world is still the running one.</summary>
+    protected virtual void OnTestEnd()
+    {
+    }
+
     public void Dispose()
     {
+        OnTestEnd();
         Host.Dispose();
         GC.SuppressFinalize(this);
         try

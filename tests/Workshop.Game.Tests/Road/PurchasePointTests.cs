@@ -161,6 +161,24 @@ public sealed class PurchasePointTests : GameTest
     }
 
     [Fact]
+    public void A_part_payment_is_kept_when_the_player_steps_off_and_survives_a_restart()
+    {
+        BuildPoint(1000, 5000);
+        Seconds(1f);
+        int remaining = Point.Money;
+        Assert.InRange(remaining, 1, 999);
+        Carrier.Transform.Parent!.Position = new Vector3(30f, 0f, 30f);
+        Seconds(0.5f);
+
+        RestartGame();
+        BuildPoint(1000, 5000, onPad: false);
+        Frames(2);
+
+        Assert.Equal(remaining, Point.Money);
+        Assert.False(Point.purchased);
+    }
+
+    [Fact]
     public void Completion_runs_progression_first_then_storage_unlock_events_and_analytics()
     {
         BuildPoint(200, 1000);

@@ -47,6 +47,8 @@ public static class PurchasePointBuilder
         var zone = zoneObject.AddComponent<OnTrigger>();
         zone.OnlyPlayer = true;
         zone.onTriggerStay.Bind(point.Purchasing);
+        // Keep a part payment when the player steps off, so money already paid is never lost to a restart.
+        zone.onTriggerExit.Bind(_ => point.Save());
         return point;
     }
 

@@ -7,6 +7,7 @@ using Workshop.Desktop.Input;
 using Workshop.Desktop.Rendering;
 using Workshop.Desktop.Rendering.Ui;
 using Workshop.Platform;
+using Workshop.Platform.Services;
 using Workshop.Platform.Presentation;
 using Workshop.Platform.UI;
 
@@ -45,7 +46,8 @@ internal sealed class WindowHost : IDisposable
         _uiRenderer = new UiRenderer(session.Log);
         _ui = session.World.GetOrAddSystem(w => new UiSystem(w));
         _ui.ScreenSize = ScreenSize();
-        _input = new InputMapper(new UiPointerCapture(session.World));
+        var world = session.World;
+        _input = new InputMapper(new UiPointerCapture(world), () => world.GetSystem<PlatformServices>()?.RemoteConfig.GetLong("activate_console") is { } on && on != 0);
         _audio = RaylibAudioOutput.TryOpen();
         AudioSystem.Of(session.World).Output = _audio;
     }

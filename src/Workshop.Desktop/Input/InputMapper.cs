@@ -8,15 +8,22 @@ namespace Workshop.Desktop.Input;
 /// Feeds the world's input from raylib before each frame: every key the game knows, the mouse as the pointer,
 /// and the move axis from WASD / arrows, else a gamepad's left stick, else the on-screen joystick. A press the UI
 /// takes (see <see cref="IPointerCapture"/>) reaches the UI through the pointer but never starts the joystick.
+/// While the game's debug shortcuts are switched on, their letter (A loads an ad) is not a movement key: left is
+/// then the arrow key alone.
 /// </summary>
 internal sealed class InputMapper
 {
     private const float StickDeadZone = 0.2f;
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
     private readonly IPointerCapture _capture;
+    private readonly Func<bool> _debugShortcutsOn;
     private bool _held;
 
-    public InputMapper(IPointerCapture capture) => _capture = capture;
+    public InputMapper(IPointerCapture capture, Func<bool> debugShortcutsOn)
+    {
+        _capture = capture;
+        _debugShortcutsOn = debugShortcutsOn;
+    }
 
     public FloatingJoystick Joystick { get; } = new();
 
@@ -44,9 +51,11 @@ internal sealed class InputMapper
         input.SetMoveAxis(Keyboard() is { } keys ? keys : Gamepad() is { } pad ? pad : Joystick.Axis);
     }
 
-    private static Vector2? Keyboard()
+    private Vector2? Keyboard()
     {
-        float x = (Down(KeyboardKey.D) || Down(KeyboardKey.Right) ? 1f : 0f) - (Down(KeyboardKey.A) || Down(KeyboardKey.Left) ? 1f : 0f);
+        // The switch is asked only while A is held, so an idle keyboard costs nothing.
+        bool left = Down(KeyboardKey.Left) || (Down(KeyboardKey.A) && !_debugShortcutsOn());
+        float x = (Down(KeyboardKey.D) || Down(KeyboardKey.Right) ? 1f : 0f) - (left ? 1f : 0f);
         float y = (Down(KeyboardKey.W) || Down(KeyboardKey.Up) ? 1f : 0f) - (Down(KeyboardKey.S) || Down(KeyboardKey.Down) ? 1f : 0f);
         if (x == 0f && y == 0f) return null;
         return Vector2.Normalize(new Vector2(x, y));

@@ -61,9 +61,15 @@ public sealed class NavAgent : Component
 
     public CharacterMover Mover => _mover is not null && _mover.IsAlive ? _mover : _mover = GetComponent<CharacterMover>() ?? GameObject.AddComponent<CharacterMover>();
 
-    /// <summary>Walks to a fixed point; clears <see cref="Target"/>.</summary>
+    /// <summary>Walks to a fixed point; clears <see cref="Target"/>. A point with a NaN or infinite coordinate is ignored.</summary>
     public void SetDestination(Vector3 point)
     {
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y) || !float.IsFinite(point.Z))
+        {
+            Log.Warning($"Nav agent on '{GameObject.Path}': destination {point} is not a point; keeping the current one.");
+            return;
+        }
+
         Target = null;
         _destination = point;
         _hasDestination = true;

@@ -32,9 +32,17 @@ public sealed class CharacterMover : Component
         }
     }
 
-    /// <summary>Moves by a world offset, sliding along what is in the way; returns the offset actually moved.</summary>
+    /// <summary>Moves by a world offset, sliding along what is in the way; returns the offset actually moved (none for a NaN or infinite offset).</summary>
     public Vector3 Move(Vector3 delta)
     {
+        // One NaN would stick to the position for good.
+        if (!float.IsFinite(delta.X) || !float.IsFinite(delta.Y) || !float.IsFinite(delta.Z))
+        {
+            Log.Warning($"Character on '{GameObject.Path}': ignoring the move {delta}.");
+            _lastMove = Vector3.Zero;
+            return Vector3.Zero;
+        }
+
         var t = Transform;
         var start = t.Position;
         float half = MathF.Max(Height * 0.5f, Radius);

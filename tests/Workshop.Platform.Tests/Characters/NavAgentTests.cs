@@ -81,4 +81,31 @@ public sealed class NavAgentTests : EngineTest
         Host.Step(10, 0.02f);
         Assert.Equal(0.9f, agent.Transform.Position.X, 3);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, float.NaN)]
+    public void A_destination_that_is_not_a_point_is_ignored(float x, float z)
+    {
+        var agent = Worker(Vector3.Zero);
+        agent.SetDestination(new Vector3(2f, 0f, 0f));
+        agent.SetDestination(new Vector3(x, 0f, z));
+        Host.Step(10, 0.02f);
+
+        Assert.Equal(0.3f, agent.Transform.Position.X, 3);
+        Assert.Equal(0f, agent.Transform.Position.Z);
+        Assert.Contains(Lines.Lines, l => l.Message.Contains("not a point"));
+    }
+
+    [Fact]
+    public void A_move_that_is_not_a_number_leaves_the_character_where_it_stands()
+    {
+        CharacterMover mover = null!;
+        Build(w => mover = w.CreateObject("Player").AddComponent<CharacterMover>());
+        mover.Transform.Position = new Vector3(1f, 0f, 1f);
+
+        Assert.Equal(Vector3.Zero, mover.Move(new Vector3(float.NaN, 0f, 1f)));
+        Assert.Equal(new Vector3(1f, 0f, 1f), mover.Transform.Position);
+    }
 }

@@ -58,4 +58,17 @@ public sealed class InWorldAdPlacementTests : EngineTest
         Host.RunFor(1.5f);
         Assert.Equal(["failed timeout", "loaded", "clicked", "paid 0.5"], _reports);
     }
+
+    [Fact]
+    public void A_placement_without_a_name_plays_the_default_script()
+    {
+        Build(w =>
+        {
+            var placement = w.CreateObject("Billboard").AddComponent<InWorldAdPlacement>();
+            placement.PlacementName = null!;
+            placement.Loaded.AddListener(() => _reports.Add("loaded"));
+        });
+        Host.RunFor(0.6f);
+        Assert.Equal(["loaded"], _reports);
+    }
 }

@@ -25,6 +25,7 @@ public sealed class InWorldAdNetwork
     /// <summary>Sets what a placement reports; placements already started keep their script.</summary>
     public void Script(string placementName, params InWorldAdStep[] steps) => _scripts[placementName] = steps;
 
-    public IReadOnlyList<InWorldAdStep> ScriptFor(string placementName) =>
-        _scripts.TryGetValue(placementName, out var steps) ? steps : DefaultScript;
+    /// <summary>The placement's script; the default one for a placement without a script or a name.</summary>
+    public IReadOnlyList<InWorldAdStep> ScriptFor(string? placementName) =>
+        placementName is not null && _scripts.TryGetValue(placementName, out var steps) ? steps : DefaultScript;
 }

@@ -7,7 +7,7 @@ namespace Workshop.Platform.Pooling;
 /// hands out an active copy under a parent, reset to the template's local placement; <see cref="Despawn(GameObject)"/>
 /// deactivates it and keeps it under the pool's own root until the next spawn. Components implementing
 /// <see cref="IPoolable"/> hear both. Instances destroyed by other code are skipped and forgotten.
-/// Timed despawns run in game time after the scheduler (frame step 5).
+/// Timed despawns run in game time, after the scheduler, with the tweens.
 /// </summary>
 public sealed class ObjectPool : IFrameStepSystem
 {

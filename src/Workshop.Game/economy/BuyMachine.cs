@@ -59,6 +59,9 @@ public class BuyMachine : Component
 
     private readonly Random _random = new();
 
+    // Set by the first restore: an enable before Start must not run the start step on the scene's own flag.
+    private bool _restored;
+
     private string Key => ParentName + (MachineToBuy?.Name ?? "");
 
     public virtual void AddPurchaseListener(Action<BuyMachine> listener) => PurchaseComplete += listener;
@@ -78,8 +81,6 @@ public class BuyMachine : Component
         CheckIfPurchased();
         SetPrice();
     }
-
-    private bool _restored;
 
     public void CheckIfPurchased()
     {

@@ -5,6 +5,7 @@ using Workshop.Game.Monetisation;
 using Workshop.Platform;
 using Workshop.Platform.Services;
 using Workshop.Platform.UI;
+using static Workshop.Game.Scenes.SceneKit;
 
 namespace Workshop.Game.Scenes;
 
@@ -84,14 +85,5 @@ public static class LoadingScene
         loader.BtnContinue = button;
         loader.parentLoading = panel;
         button.OnClick.Bind(loader.BTNCoutinue);
-    }
-
-    private static GameObject Ui(World world, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var obj = world.CreateObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj;
     }
 }

@@ -17,6 +17,16 @@ internal static class SceneKit
         return obj;
     }
 
+    /// <summary>A screen-space object at an anchored position with a size.</summary>
+    public static GameObject Ui(World world, string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var obj = world.CreateObject(name, parent);
+        var rect = obj.AddComponent<RectTransform>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj;
+    }
+
     /// <summary>An inactive object to copy from; it never runs itself.</summary>
     public static GameObject Template(World world, string name, Transform parent, Vector3 localScale, Vector3 localEuler = default)
     {

@@ -89,36 +89,33 @@ public sealed class TicketManagerTests : GameTest
         Assert.True(Tickets.IsOutOfSkipTicket());
     }
 
+    private Image BuildIconView(string name)
+    {
+        Image image = null!;
+        Build(w =>
+        {
+            var view = w.CreateObject(name).AddComponent<ChangeImageTicket>();
+            image = view.GameObject.AddComponent<Image>();
+            view.iconImg = image;
+            view.adsIconSpr = "ad";
+            view.skipTicketIconSpr = "ticket";
+        });
+        Frames();
+        return image;
+    }
+
     [Fact]
     public void Icon_views_follow_the_count_and_a_late_view_shows_the_current_one()
     {
         Store.SetInt("Tickets", 1);
         BuildTickets(null);
-        Image early = null!;
-        Build(w =>
-        {
-            var view = w.CreateObject("Icon").AddComponent<ChangeImageTicket>();
-            early = view.GameObject.AddComponent<Image>();
-            view.iconImg = early;
-            view.adsIconSpr = "ad";
-            view.skipTicketIconSpr = "ticket";
-        });
-        Frames();
+        var early = BuildIconView("Icon");
         Assert.Equal("ticket", early.Sprite);
 
         Tickets.SubTicket(null);
         Assert.Equal("ad", early.Sprite);
 
-        Image late = null!;
-        Build(w =>
-        {
-            var view = w.CreateObject("LateIcon").AddComponent<ChangeImageTicket>();
-            late = view.GameObject.AddComponent<Image>();
-            view.iconImg = late;
-            view.adsIconSpr = "ad";
-            view.skipTicketIconSpr = "ticket";
-        });
-        Frames();
+        var late = BuildIconView("LateIcon");
         Assert.Equal("ad", late.Sprite);
     }
 

@@ -25,7 +25,7 @@ public sealed class TruckTests : GameTest
 
     private AdManager Ads { get; set; } = null!;
 
-    private void BuildTruck(int firstCapacity = 3, int capacity = 4, int returnTime = 5, int tickets = 2)
+    private void BuildTruck(int firstCapacity = 3, int capacity = 4, int returnTime = 5, int tickets = 2, Vector3? playerAt = null)
     {
         Store.SetInt("Tickets", tickets);
         Build(w =>
@@ -36,8 +36,8 @@ public sealed class TruckTests : GameTest
             var floor = w.CreateObject("floor_1");
             Pile = Scenes.Live.MoneyPileBuilder.Build(w, floor.Transform, 1, holdsSuitcase: false);
             Truck = TruckBuilder.Build(w, floor.Transform, 0, Pile).Truck;
-            // Far from every zone, so only the calls the test makes reach the truck.
-            Carrier = PlayerBuilder.Build(w, floor.Transform, new Vector3(30f, 0f, 30f));
+            // Far from every zone unless asked, so only the calls the test makes reach the truck.
+            Carrier = PlayerBuilder.Build(w, floor.Transform, playerAt ?? new Vector3(30f, 0f, 30f));
         });
         var config = RemoteConfigManager._instance!;
         config.FirstTruckCapacity = firstCapacity;
@@ -157,6 +157,20 @@ public sealed class TruckTests : GameTest
         Seconds(1.05f);
         Assert.Equal(Truck.DockZ, Truck.Transform.Position.Z, 3);
         Assert.True(Truck.DropPoint.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_still_in_the_drop_zone_loads_nothing_onto_a_truck_that_has_left()
+    {
+        BuildTruck(firstCapacity: 3, capacity: 4, returnTime: 30, playerAt: RoadLayout.TruckDropZone with { Y = 0f });
+        for (int i = 0; i < 8; i++) GivePack(100);
+
+        Seconds(6f);
+
+        Assert.Single(Services.Events.Records, r => r.Name == "truck_full");
+        Assert.Equal(5, Carrier.PackPicked.Count);
+        Assert.Empty(Truck.Packs);
+        Assert.False(Truck.IsTruckReady);
     }
 
     [Fact]

@@ -280,6 +280,6 @@ public sealed partial class Money : Component
 
     private static string LastCharacter(string name) => name.Length == 0 ? string.Empty : name[^1..];
 
-    // The truck that owns this pile names itself here once trucks exist.
+    // The upgrade office's truck list names the truck that owns this pile; without the office there is none.
     partial void FindTruckNumber(ref string? truckNumber);
 }

@@ -6,6 +6,7 @@ using Workshop.Game.Monetisation.SkipTicket;
 using Workshop.Platform;
 using Workshop.Platform.Presentation;
 using Workshop.Platform.UI;
+using static Workshop.Game.Scenes.SceneKit;
 
 namespace Workshop.Game.Scenes.Road;
 
@@ -82,14 +83,5 @@ public static class RoadServicesBuilder
         text.Outline = true;
         balance.MoneyText = text;
         return balance;
-    }
-
-    private static GameObject Ui(World world, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var obj = world.CreateObject(name, parent);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return obj;
     }
 }

@@ -52,7 +52,8 @@ public static class TruckBuilder
         truck.text = Label(world, "LoadLabel", truckObject.Transform, new Vector3(0f, 3.2f, 1.2f));
         truck.TimerText = Label(world, "TimerLabel", unlocks.Transform, RoadLayout.SkipPad + new Vector3(0f, 1.6f, 0f));
 
-        var zoneObject = world.CreateObject("DropZone", truckObject.Transform);
+        // Under the marker, so the zone is shut while the truck is away and a player left standing there loads nothing.
+        var zoneObject = world.CreateObject("DropZone", drop.Transform);
         zoneObject.Transform.Position = RoadLayout.TruckDropZone;
         var box = zoneObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;

@@ -109,7 +109,7 @@ public class BuyMachine : Component
     public void Purchasing(Collider other)
     {
         if (check || purchased || other.GameObject.GetComponent<AI>() is not null) return;
-        pickDrop ??= other.GameObject.GetComponentInChildren<PickDrop>();
+        if (pickDrop is null || !pickDrop.IsAlive) pickDrop = other.GameObject.GetComponentInChildren<PickDrop>();
         var balance = MoneyManager.Instance;
         if (balance is null || pickDrop is null) return;
         if (balance.useStacking)

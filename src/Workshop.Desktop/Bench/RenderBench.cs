@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Workshop.Desktop.Hosting;
 using Workshop.Desktop.Options;
 using Workshop.Desktop.Rendering;
 using Workshop.Desktop.Rendering.Ui;
@@ -27,11 +28,11 @@ internal static unsafe class RenderBench
 
     public static int Run(DesktopOptions options, double seconds)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Workshop bench");
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        var world = new World(new MemoryKeyValueStore(), log);
+        if (!NativeWindow.TryOpen(options.WindowWidth, options.WindowHeight, "Workshop bench", ConfigFlags.HighDpiWindow, world.Log)) return NativeWindow.Unavailable;
         Raylib.SetTargetFPS(0);
-        var world = new World(new MemoryKeyValueStore(), new Log());
         using (world.BeginBuild()) BuildScene(world);
 
         var ours = new FrameTimes();

@@ -67,9 +67,10 @@ internal static class CommandLine
         if (!Positive(r.GetValue(quitAfter), "--quit-after", ref error)) return null;
         if (!Positive(r.GetValue(bench), "--bench-render", ref error)) return null;
         var shot = r.GetValue(screenshot);
-        if (shot is not null && string.IsNullOrWhiteSpace(shot))
+        if (shot is not null && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
-            error = "--screenshot: the path is empty.";
+            // raylib picks the format from the extension and writes nothing for one it does not know.
+            error = $"--screenshot: '{shot}' is not a path ending in .png.";
             return null;
         }
 

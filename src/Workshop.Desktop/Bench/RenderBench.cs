@@ -153,8 +153,7 @@ internal static unsafe class RenderBench
         using var meshes = new PrimitiveMeshes();
         using var shader = new LitShader();
         using var textures = new ProceduralTextures();
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        var material = shader.NewMaterial();
         var draws = new List<(Mesh Mesh, Matrix4x4 Matrix, Color Color, Texture2D Texture)>();
         foreach (var r in RenderList.Of(world).Renderers)
         {
@@ -166,7 +165,7 @@ internal static unsafe class RenderBench
 
         var camera = world.FindFirst<Camera>()!;
         var view = new Camera3D(camera.Transform.Position, Vector3.Zero, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
-        shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+        shader.SetDefaultLight();
         Measure(seconds, times, _ =>
         {
             Raylib.BeginDrawing();
@@ -184,5 +183,6 @@ internal static unsafe class RenderBench
             DrawBareUi();
             Raylib.EndDrawing();
         });
+        LitShader.FreeMaterial(material);
     }
 }

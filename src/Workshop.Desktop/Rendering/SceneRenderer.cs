@@ -21,16 +21,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ProceduralTextures _textures = new();
     private readonly LitShader _shader = new();
     private readonly Dictionary<Transform, ShadowBlob> _blobs = new();
-    private Material _material;
+    private readonly Material _material;
     private RenderTexture2D _target;
     private int _targetWidth;
     private int _targetHeight;
 
-    public SceneRenderer()
-    {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-    }
+    public SceneRenderer() => _material = _shader.NewMaterial();
 
     public int DrawnMeshes { get; private set; }
 
@@ -80,6 +76,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        LitShader.FreeMaterial(_material);
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
@@ -117,7 +114,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var light = world.FindFirst<Platform.Presentation.Light>();
         if (light is null)
         {
-            _shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+            _shader.SetDefaultLight();
             return;
         }
 
@@ -151,8 +148,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawShadows(World world)
     {
         _blobs.Clear();
-        foreach (var r in RenderList.Of(world).Renderers)
+        var renderers = RenderList.Of(world).Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.CastShadows) continue;
             var p = r.Transform.Position;
             var half = r.Transform.LossyScale * HalfExtent(r.Shape);
@@ -200,10 +199,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var dot = _textures.Get("soft-dot");
-        foreach (var system in systems)
+        // By index: the lists are read-only interfaces, and foreach over one allocates an enumerator.
+        for (int s = 0; s < systems.Count; s++)
         {
-            foreach (var p in system.Particles)
+            var particles = systems[s].Particles;
+            for (int i = 0; i < particles.Count; i++)
             {
+                var p = particles[i];
                 Raylib.DrawBillboard(view3d, dot, p.Position, p.Size * (1f + (p.Progress * 0.6f)), Colors.ToColor(p.Color));
             }
         }

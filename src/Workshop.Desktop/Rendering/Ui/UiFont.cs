@@ -29,7 +29,9 @@ internal sealed unsafe class UiFont : IDisposable
         {
             var codepoints = Codepoints();
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            // A file raylib cannot parse may come back as its built-in font rather than an empty one: that one is
+            // not ours to unload, and the fallback below sizes it properly.
+            if (font.GlyphCount > 0 && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.GenTextureMipmaps(&font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

@@ -94,19 +94,7 @@ internal sealed class UiRenderer : IDisposable
         var r = item.Rect;
         float size = item.FontSize;
         var box = Font.Measure(text, size);
-        float x = Column(item.Alignment) switch
-        {
-            0 => r.X,
-            1 => r.X + ((r.Width - box.X) * 0.5f),
-            _ => r.Right - box.X,
-        };
-        float y = Row(item.Alignment) switch
-        {
-            0 => r.Y,
-            1 => r.Y + ((r.Height - box.Y) * 0.5f),
-            _ => r.Bottom - box.Y,
-        };
-        var local = new Vector2(x, y);
+        var local = new Vector2(Align(Column(item.Alignment), r.X, r.Width, box.X), Align(Row(item.Alignment), r.Y, r.Height, box.Y));
         float scale = _painter.ScaleAt(local);
         if (size * scale < 1f) return;
         var at = _painter.Map(local);
@@ -133,6 +121,9 @@ internal sealed class UiRenderer : IDisposable
             Font.DrawOutlined(label.Text, centre - (box * 0.5f), size, Colors.ToColor(label.Color), outline);
         }
     }
+
+    // Slot 0 puts the text at the start of the span, 1 in its middle, 2 against its end.
+    private static float Align(int slot, float start, float span, float size) => start + ((span - size) * slot * 0.5f);
 
     private static int Column(TextAlignment a) => a switch
     {

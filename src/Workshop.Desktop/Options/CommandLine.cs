@@ -30,15 +30,12 @@ internal static class CommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
 
-        int code = 0;
         root.SetAction(result =>
         {
             var options = Build(result, dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, scene, out var error);
-            code = options is null ? Fail(error!) : run(options);
-            return code;
+            return options is null ? Fail(error!) : run(options);
         });
-        int invoked = parsed.Invoke();
-        return invoked != 0 && code == 0 ? invoked : code;
+        return parsed.Invoke();
     }
 
     private static DesktopOptions? Build(

@@ -28,8 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer() => _material = _shader.NewMaterial();
 
-    public int DrawnMeshes { get; private set; }
-
     /// <summary>
     /// Draws the scene over the whole window; call between BeginDrawing and EndDrawing. At render scale 1 it
     /// goes straight to the window; below that into a smaller render texture, then scaled up to the window.
@@ -126,7 +124,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMeshes(World world)
     {
         var renderers = RenderList.Of(world).Renderers;
-        int drawn = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -138,11 +135,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var (mesh, local) in _meshes.PartsOf(r.Shape))
             {
                 Raylib.DrawMesh(mesh, _material, Colors.ToRaylib(local * world4));
-                drawn++;
             }
         }
-
-        DrawnMeshes = drawn;
     }
 
     private void DrawShadows(World world)
@@ -159,10 +153,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var root = r.Transform.Root;
             var min = new Vector2(p.X - half.X, p.Z - half.Z);
             var max = new Vector2(p.X + half.X, p.Z + half.Z);
-            float top = p.Y + half.Y;
             _blobs[root] = _blobs.TryGetValue(root, out var b)
-                ? new ShadowBlob(Vector2.Min(b.Min, min), Vector2.Max(b.Max, max), MathF.Max(b.Top, top))
-                : new ShadowBlob(min, max, top);
+                ? new ShadowBlob(Vector2.Min(b.Min, min), Vector2.Max(b.Max, max))
+                : new ShadowBlob(min, max);
         }
 
         if (_blobs.Count == 0) return;
@@ -239,5 +232,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _targetHeight = height;
     }
 
-    private readonly record struct ShadowBlob(Vector2 Min, Vector2 Max, float Top);
+    private readonly record struct ShadowBlob(Vector2 Min, Vector2 Max);
 }

@@ -51,8 +51,6 @@ internal sealed unsafe class UiFont : IDisposable
         _baseSpacing = _baseSize / 10f;
     }
 
-    public bool IsTrueType => _owned;
-
     /// <summary>Width and height of a (possibly multi-line) text at a size in pixels.</summary>
     public Vector2 Measure(string text, float size) => Entry(text).Size * (size / _baseSize);
 

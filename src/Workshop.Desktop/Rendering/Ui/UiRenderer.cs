@@ -24,9 +24,6 @@ internal sealed class UiRenderer : IDisposable
 
     public UiPainter Painter => _painter;
 
-    /// <summary>Elements drawn in the last frame.</summary>
-    public int DrawnItems { get; private set; }
-
     public void Draw(World world, Vector2 screen)
     {
         var ui = world.GetSystem<UiSystem>();
@@ -37,7 +34,6 @@ internal sealed class UiRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        int drawn = 0;
         if (camera is not null)
         {
             foreach (var item in _items)
@@ -49,7 +45,6 @@ internal sealed class UiRenderer : IDisposable
                 var ay = item.Canvas.CanvasToWorld(Vector2.UnitY) - o;
                 if (!_painter.MapToWorld(o, ax, ay, viewProjection, screen, UiRectCorners.Of(rect))) continue;
                 DrawItem(item);
-                drawn++;
             }
 
             DrawLabels(ui, camera, viewProjection, screen);
@@ -60,14 +55,12 @@ internal sealed class UiRenderer : IDisposable
         {
             if (item.Canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
             DrawItem(item);
-            drawn++;
         }
 
         _painter.ClearClip();
         _painter.ClipHidesAll = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        DrawnItems = drawn;
     }
 
     public void Dispose() => Font.Dispose();

@@ -104,7 +104,9 @@ internal sealed unsafe class UiFont : IDisposable
             start.ArgumentList.Add(Pattern);
             using var process = Process.Start(start);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
+            // Read both pipes in the background: a blocking read would outwait the time limit below.
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(3000))
             {
                 process.Kill();
@@ -112,6 +114,7 @@ internal sealed unsafe class UiFont : IDisposable
                 return null;
             }
 
+            var output = stdout.GetAwaiter().GetResult().Trim();
             if (process.ExitCode == 0 && output.Length > 0 && File.Exists(output)) return output;
             log.Warning($"UI font: fc-match found no file for '{Pattern}'; using the built-in font.");
         }

@@ -72,6 +72,9 @@ public sealed class CommandLineTests
     [InlineData("--no-such-option")]
     [InlineData("stray")]
     [InlineData("--scene Nowhere")]
+    [InlineData("--screenshot shot")]
+    [InlineData("--screenshot shot.jpg")]
+    [InlineData("--screenshot shots/")]
     public void Bad_values_exit_with_code_2_without_running(string args)
     {
         var (code, options) = Parse(args);

@@ -99,7 +99,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public float ClipLength(string clip) => _lengths.GetValueOrDefault(clip);
 
-    public void Update(AudioSystem system)
+    public void Update()
     {
         foreach (var (source, voice) in _voices)
         {
@@ -122,7 +122,6 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         _dead.Clear();
-        _ = system;
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Workshop.Desktop.Hosting;
 using Workshop.Desktop.Options;
 using Workshop.Desktop.Rendering;
 using Workshop.Desktop.Rendering.Ui;
@@ -23,15 +24,18 @@ internal static unsafe class RenderBench
     private const int Primitives = 2000;
     private const int UiElements = 200;
     private const int WarmupFrames = 30;
+    private const int LabelInset = 6;
+    private const int LabelSize = 12;
+    private static readonly Vector2 PanelSize = new(48f, 24f);
     private static readonly Shape[] Shapes = [Shape.Box, Shape.Cylinder, Shape.Sphere, Shape.Cone, Shape.Box, Shape.Capsule];
 
     public static int Run(DesktopOptions options, double seconds)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Workshop bench");
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        var world = new World(new MemoryKeyValueStore(), log);
+        if (!NativeWindow.TryOpen(options.WindowWidth, options.WindowHeight, "Workshop bench", ConfigFlags.HighDpiWindow, world.Log)) return NativeWindow.Unavailable;
         Raylib.SetTargetFPS(0);
-        var world = new World(new MemoryKeyValueStore(), new Log());
         using (world.BeginBuild()) BuildScene(world);
 
         var ours = new FrameTimes();
@@ -121,17 +125,17 @@ internal static unsafe class RenderBench
             var box = world.CreateObject("Box" + i, canvas.Transform).AddComponent<RectTransform>();
             box.SetAnchors(Vector2.Zero);
             box.Pivot = Vector2.Zero;
-            box.AnchoredPosition = new Vector2(8 + ((i % 10) * 52), 8 + ((i / 10) * 30));
-            box.SizeDelta = new Vector2(48f, 24f);
+            box.AnchoredPosition = PanelAt(i);
+            box.SizeDelta = PanelSize;
             box.GameObject.AddComponent<Platform.UI.Image>().Color = new Vector4(1f, 1f, 1f, 180f / 255f);
             var label = world.CreateObject("Label", box.Transform).AddComponent<RectTransform>();
             label.SetAnchors(Vector2.Zero);
             label.Pivot = Vector2.Zero;
-            label.AnchoredPosition = new Vector2(6f, 6f);
-            label.SizeDelta = new Vector2(36f, 12f);
+            label.AnchoredPosition = new Vector2(LabelInset);
+            label.SizeDelta = new Vector2(36f, LabelSize);
             var text = label.GameObject.AddComponent<Text>();
             text.Value = "99";
-            text.FontSize = 12f;
+            text.FontSize = LabelSize;
             text.Alignment = TextAlignment.TopLeft;
             text.Color = new Vector4(80f / 255f, 80f / 255f, 80f / 255f, 1f);
         }
@@ -141,19 +145,22 @@ internal static unsafe class RenderBench
     {
         for (int i = 0; i < UiElements; i++)
         {
-            int x = 8 + ((i % 10) * 52), y = 8 + ((i / 10) * 30);
-            Raylib.DrawRectangle(x, y, 48, 24, new Color(255, 255, 255, 180));
-            Raylib.DrawText("99", x + 6, y + 6, 12, Color.DarkGray);
+            var at = PanelAt(i);
+            int x = (int)at.X, y = (int)at.Y;
+            Raylib.DrawRectangle(x, y, (int)PanelSize.X, (int)PanelSize.Y, new Color(255, 255, 255, 180));
+            Raylib.DrawText("99", x + LabelInset, y + LabelInset, LabelSize, Color.DarkGray);
         }
     }
+
+    // Ten panels a row, top-left first; the UI tree and the bare loop both lay them out from here.
+    private static Vector2 PanelAt(int i) => new(8 + ((i % 10) * 52), 8 + ((i / 10) * 30));
 
     private static void RunBare(World world, double seconds, FrameTimes times)
     {
         using var meshes = new PrimitiveMeshes();
         using var shader = new LitShader();
         using var textures = new ProceduralTextures();
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        var material = shader.NewMaterial();
         var draws = new List<(Mesh Mesh, Matrix4x4 Matrix, Color Color, Texture2D Texture)>();
         foreach (var r in RenderList.Of(world).Renderers)
         {
@@ -165,7 +172,7 @@ internal static unsafe class RenderBench
 
         var camera = world.FindFirst<Camera>()!;
         var view = new Camera3D(camera.Transform.Position, Vector3.Zero, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
-        shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+        shader.SetDefaultLight();
         Measure(seconds, times, _ =>
         {
             Raylib.BeginDrawing();
@@ -183,5 +190,6 @@ internal static unsafe class RenderBench
             DrawBareUi();
             Raylib.EndDrawing();
         });
+        LitShader.FreeMaterial(material);
     }
 }

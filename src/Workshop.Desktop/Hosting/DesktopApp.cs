@@ -14,8 +14,10 @@ internal static class DesktopApp
         using var session = new GameSession(options);
         session.LoadFirstScene();
         if (options.Headless) return RunHeadless(session);
-        using var window = new WindowHost(session);
-        return window.Run();
+        using var window = WindowHost.TryOpen(session);
+        if (window is not null) return window.Run();
+        session.World.NotifyQuit();
+        return NativeWindow.Unavailable;
     }
 
     private static int RunHeadless(GameSession session)

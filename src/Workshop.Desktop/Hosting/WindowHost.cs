@@ -15,7 +15,8 @@ namespace Workshop.Desktop.Hosting;
 
 /// <summary>
 /// The native window and its loop: read input, run the world's frame (which draws through the renderer),
-/// present, and deliver focus, pause and quit. Closing the window quits cleanly with exit code 0.
+/// present, and deliver focus, pause and quit. Closing the window quits cleanly with exit code 0; a screenshot
+/// that could not be saved makes it 1.
 /// </summary>
 internal sealed class WindowHost : IDisposable
 {
@@ -28,16 +29,15 @@ internal sealed class WindowHost : IDisposable
     private readonly UiSystem _ui;
     private readonly InputMapper _input;
     private readonly RaylibAudioOutput? _audio;
-    private bool _focused = true;
-    private bool _minimised;
+    private readonly WindowStateTracker _windowState = new();
+    private readonly Action _draw;
+    private string? _screenshotPath;
+    private bool _screenshotSaved;
 
-    public WindowHost(GameSession session)
+    private WindowHost(GameSession session)
     {
         _session = session;
-        var o = session.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, Title);
+        _draw = DrawFrame;
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -52,32 +52,43 @@ internal sealed class WindowHost : IDisposable
         AudioSystem.Of(session.World).Output = _audio;
     }
 
+    /// <summary>The window with the game in it, or null (logged) when no window can be opened.</summary>
+    public static WindowHost? TryOpen(GameSession session)
+    {
+        var o = session.Options;
+        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        return NativeWindow.TryOpen(o.WindowWidth, o.WindowHeight, Title, flags, session.Log) ? new WindowHost(session) : null;
+    }
+
     public int Run()
     {
         var world = _session.World;
         var options = _session.Options;
         var clock = Stopwatch.StartNew();
-        bool screenshotTaken = false;
         var times = new FrameTimes();
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+        bool shot = false;
+        try
         {
-            if (++frames > WarmupFrames && times.Count < MaxTimedFrames) times.Add(Raylib.GetFrameTime() * 1000.0);
-            HandleWindowKeys();
-            DeliverFocusAndPause(world);
-            _ui.ScreenSize = ScreenSize();
-            _input.Feed(world.Input);
-            double elapsed = clock.Elapsed.TotalSeconds;
-            bool shoot = options.ScreenshotPath is not null && !screenshotTaken && elapsed >= options.ScreenshotAfter;
-            world.Frame(Raylib.GetFrameTime(), () => DrawFrame(world, shoot ? options.ScreenshotPath : null));
-            _audio?.Update(AudioSystem.Of(world));
-            if (shoot)
+            while (!shot && !Raylib.WindowShouldClose() && !world.QuitRequested)
             {
-                screenshotTaken = true;
-                break;
+                if (++frames > WarmupFrames && times.Count < MaxTimedFrames) times.Add(Raylib.GetFrameTime() * 1000.0);
+                HandleWindowKeys();
+                _windowState.Update(world, Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+                _ui.ScreenSize = ScreenSize();
+                _input.Feed(world.Input);
+                double elapsed = clock.Elapsed.TotalSeconds;
+                shot = options.ScreenshotPath is not null && elapsed >= options.ScreenshotAfter;
+                _screenshotPath = shot ? options.ScreenshotPath : null;
+                world.Frame(Raylib.GetFrameTime(), _draw);
+                _audio?.Update();
+                if (options.QuitAfter is { } limit && elapsed >= limit) break;
             }
-
-            if (options.QuitAfter is { } limit && elapsed >= limit) break;
+        }
+        finally
+        {
+            // Also when a frame threw: every component hears quit and the store is flushed.
+            world.NotifyQuit();
         }
 
         double seconds = clock.Elapsed.TotalSeconds;
@@ -88,8 +99,7 @@ internal sealed class WindowHost : IDisposable
                 $"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: {frames} frames in {seconds:F1} s, {frames / seconds:F1} fps; frame time {times.Describe()}."));
         }
 
-        world.NotifyQuit();
-        return 0;
+        return shot && !_screenshotSaved ? 1 : 0;
     }
 
     public void Dispose()
@@ -101,27 +111,33 @@ internal sealed class WindowHost : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void DrawFrame(World world, string? screenshotPath)
+    private void DrawFrame()
     {
+        var world = _session.World;
         Raylib.BeginDrawing();
         _renderer.Draw(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = ScreenSize();
         _uiRenderer.Draw(world, screen);
         _input.Joystick.Draw();
         if (AdOverlayView.Of(world) is { } ads) AdOverlayView.Draw(ads, screen, _uiRenderer.Painter, _uiRenderer.Font);
-        if (screenshotPath is not null) SaveScreenshot(screenshotPath);
+        if (_screenshotPath is not null) _screenshotSaved = SaveScreenshot(_screenshotPath);
         Raylib.EndDrawing();
     }
 
-    private void SaveScreenshot(string path)
+    private bool SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (Raylib.ExportImage(image, path)) _session.Log.Info($"Screenshot saved to {path}.");
-            else _session.Log.Error($"Could not save the screenshot to {path}.");
+            if (Raylib.ExportImage(image, path))
+            {
+                _session.Log.Info($"Screenshot saved to {path}.");
+                return true;
+            }
+
+            _session.Log.Error($"Could not save the screenshot to {path}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -131,6 +147,8 @@ internal sealed class WindowHost : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+
+        return false;
     }
 
     // The UI is laid out in screen units, the ones raylib draws and reports the mouse in.
@@ -140,22 +158,5 @@ internal sealed class WindowHost : IDisposable
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
-    }
-
-    private void DeliverFocusAndPause(World world)
-    {
-        bool minimised = Raylib.IsWindowMinimized();
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            world.NotifyPause(minimised);
-        }
-
-        bool focused = Raylib.IsWindowFocused();
-        if (focused != _focused)
-        {
-            _focused = focused;
-            world.NotifyFocus(focused);
-        }
     }
 }

@@ -15,7 +15,7 @@ internal sealed class FloatingJoystick
     public bool Active { get; private set; }
 
     /// <summary>Drag distance for a full tilt, in screen units.</summary>
-    public float Radius { get; set; } = 70f;
+    public float Radius { get; } = 70f;
 
     /// <summary>x right, y forward (up the screen), length at most 1.</summary>
     public Vector2 Axis { get; private set; }

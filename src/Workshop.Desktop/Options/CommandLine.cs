@@ -30,15 +30,12 @@ internal static class CommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0) return Fail(parsed.Errors[0].Message);
 
-        int code = 0;
         root.SetAction(result =>
         {
             var options = Build(result, dataDir, window, screenshot, screenshotAfter, quitAfter, remoteConfig, headless, bench, check, scene, out var error);
-            code = options is null ? Fail(error!) : run(options);
-            return code;
+            return options is null ? Fail(error!) : run(options);
         });
-        int invoked = parsed.Invoke();
-        return invoked != 0 && code == 0 ? invoked : code;
+        return parsed.Invoke();
     }
 
     private static DesktopOptions? Build(
@@ -67,9 +64,10 @@ internal static class CommandLine
         if (!Positive(r.GetValue(quitAfter), "--quit-after", ref error)) return null;
         if (!Positive(r.GetValue(bench), "--bench-render", ref error)) return null;
         var shot = r.GetValue(screenshot);
-        if (shot is not null && string.IsNullOrWhiteSpace(shot))
+        if (shot is not null && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
-            error = "--screenshot: the path is empty.";
+            // raylib picks the format from the extension and writes nothing for one it does not know.
+            error = $"--screenshot: '{shot}' is not a path ending in .png.";
             return null;
         }
 

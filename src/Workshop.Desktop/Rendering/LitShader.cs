@@ -65,6 +65,23 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>raylib's default material drawing with this shader; give it back with <see cref="FreeMaterial"/>.</summary>
+    public Material NewMaterial()
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        return material;
+    }
+
+    /// <summary>
+    /// Frees the material's map array, the one thing it owns: raylib's UnloadMaterial would also unload this
+    /// shader and whatever textures were last set on it.
+    /// </summary>
+    public static void FreeMaterial(Material material) => Raylib.MemFree(material.Maps);
+
+    /// <summary>The light for a scene that has none of its own: from above, a little from the front.</summary>
+    public void SetDefaultLight() => SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+
     public void SetLight(Vector3 direction, Vector3 color, Vector3 ambient)
     {
         Raylib.SetShaderValue(Shader, _lightDirLoc, direction, ShaderUniformDataType.Vec3);

@@ -21,18 +21,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ProceduralTextures _textures = new();
     private readonly LitShader _shader = new();
     private readonly Dictionary<Transform, ShadowBlob> _blobs = new();
-    private Material _material;
+    private readonly Material _material;
     private RenderTexture2D _target;
     private int _targetWidth;
     private int _targetHeight;
 
-    public SceneRenderer()
-    {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-    }
-
-    public int DrawnMeshes { get; private set; }
+    public SceneRenderer() => _material = _shader.NewMaterial();
 
     /// <summary>
     /// Draws the scene over the whole window; call between BeginDrawing and EndDrawing. At render scale 1 it
@@ -80,6 +74,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        LitShader.FreeMaterial(_material);
         _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
@@ -117,7 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var light = world.FindFirst<Platform.Presentation.Light>();
         if (light is null)
         {
-            _shader.SetLight(Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)), new Vector3(0.8f), new Vector3(0.5f));
+            _shader.SetDefaultLight();
             return;
         }
 
@@ -129,7 +124,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMeshes(World world)
     {
         var renderers = RenderList.Of(world).Renderers;
-        int drawn = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -141,18 +135,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var (mesh, local) in _meshes.PartsOf(r.Shape))
             {
                 Raylib.DrawMesh(mesh, _material, Colors.ToRaylib(local * world4));
-                drawn++;
             }
         }
-
-        DrawnMeshes = drawn;
     }
 
     private void DrawShadows(World world)
     {
         _blobs.Clear();
-        foreach (var r in RenderList.Of(world).Renderers)
+        var renderers = RenderList.Of(world).Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.CastShadows) continue;
             var p = r.Transform.Position;
             var half = r.Transform.LossyScale * HalfExtent(r.Shape);
@@ -160,10 +153,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var root = r.Transform.Root;
             var min = new Vector2(p.X - half.X, p.Z - half.Z);
             var max = new Vector2(p.X + half.X, p.Z + half.Z);
-            float top = p.Y + half.Y;
             _blobs[root] = _blobs.TryGetValue(root, out var b)
-                ? new ShadowBlob(Vector2.Min(b.Min, min), Vector2.Max(b.Max, max), MathF.Max(b.Top, top))
-                : new ShadowBlob(min, max, top);
+                ? new ShadowBlob(Vector2.Min(b.Min, min), Vector2.Max(b.Max, max))
+                : new ShadowBlob(min, max);
         }
 
         if (_blobs.Count == 0) return;
@@ -200,10 +192,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         var dot = _textures.Get("soft-dot");
-        foreach (var system in systems)
+        // By index: the lists are read-only interfaces, and foreach over one allocates an enumerator.
+        for (int s = 0; s < systems.Count; s++)
         {
-            foreach (var p in system.Particles)
+            var particles = systems[s].Particles;
+            for (int i = 0; i < particles.Count; i++)
             {
+                var p = particles[i];
                 Raylib.DrawBillboard(view3d, dot, p.Position, p.Size * (1f + (p.Progress * 0.6f)), Colors.ToColor(p.Color));
             }
         }
@@ -237,5 +232,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _targetHeight = height;
     }
 
-    private readonly record struct ShadowBlob(Vector2 Min, Vector2 Max, float Top);
+    private readonly record struct ShadowBlob(Vector2 Min, Vector2 Max);
 }

@@ -64,7 +64,7 @@ internal static class AdOverlayView
         var box = font.Measure(title, size);
         font.Draw(title, new Vector2((screen.X - box.X) * 0.5f, screen.Y * 0.4f), size, Color.White);
 
-        // A ring with the seconds left; the close button replaces nothing, it appears in the corner once allowed.
+        // A ring with the seconds left; the close button shows in the corner once the ad allows it.
         var centre = new Vector2(screen.X * 0.5f, screen.Y * 0.58f);
         float r = screen.X * 0.07f;
         painter.Ring(centre, new Vector2(r), new Vector2(r * 0.84f), new Color(255, 196, 40, 255));

@@ -29,7 +29,9 @@ internal sealed unsafe class UiFont : IDisposable
         {
             var codepoints = Codepoints();
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            // A file raylib cannot parse may come back as its built-in font rather than an empty one: that one is
+            // not ours to unload, and the fallback below sizes it properly.
+            if (font.GlyphCount > 0 && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.GenTextureMipmaps(&font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
@@ -48,8 +50,6 @@ internal sealed unsafe class UiFont : IDisposable
         _baseSize = _font.BaseSize > 0 ? _font.BaseSize : 10;
         _baseSpacing = _baseSize / 10f;
     }
-
-    public bool IsTrueType => _owned;
 
     /// <summary>Width and height of a (possibly multi-line) text at a size in pixels.</summary>
     public Vector2 Measure(string text, float size) => Entry(text).Size * (size / _baseSize);
@@ -104,7 +104,9 @@ internal sealed unsafe class UiFont : IDisposable
             start.ArgumentList.Add(Pattern);
             using var process = Process.Start(start);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd().Trim();
+            // Read both pipes in the background: a blocking read would outwait the time limit below.
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(3000))
             {
                 process.Kill();
@@ -112,6 +114,7 @@ internal sealed unsafe class UiFont : IDisposable
                 return null;
             }
 
+            var output = stdout.GetAwaiter().GetResult().Trim();
             if (process.ExitCode == 0 && output.Length > 0 && File.Exists(output)) return output;
             log.Warning($"UI font: fc-match found no file for '{Pattern}'; using the built-in font.");
         }

@@ -24,9 +24,6 @@ internal sealed class UiRenderer : IDisposable
 
     public UiPainter Painter => _painter;
 
-    /// <summary>Elements drawn in the last frame.</summary>
-    public int DrawnItems { get; private set; }
-
     public void Draw(World world, Vector2 screen)
     {
         var ui = world.GetSystem<UiSystem>();
@@ -37,7 +34,6 @@ internal sealed class UiRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        int drawn = 0;
         if (camera is not null)
         {
             foreach (var item in _items)
@@ -49,7 +45,6 @@ internal sealed class UiRenderer : IDisposable
                 var ay = item.Canvas.CanvasToWorld(Vector2.UnitY) - o;
                 if (!_painter.MapToWorld(o, ax, ay, viewProjection, screen, UiRectCorners.Of(rect))) continue;
                 DrawItem(item);
-                drawn++;
             }
 
             DrawLabels(ui, camera, viewProjection, screen);
@@ -60,14 +55,12 @@ internal sealed class UiRenderer : IDisposable
         {
             if (item.Canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
             DrawItem(item);
-            drawn++;
         }
 
         _painter.ClearClip();
         _painter.ClipHidesAll = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        DrawnItems = drawn;
     }
 
     public void Dispose() => Font.Dispose();
@@ -94,19 +87,7 @@ internal sealed class UiRenderer : IDisposable
         var r = item.Rect;
         float size = item.FontSize;
         var box = Font.Measure(text, size);
-        float x = Column(item.Alignment) switch
-        {
-            0 => r.X,
-            1 => r.X + ((r.Width - box.X) * 0.5f),
-            _ => r.Right - box.X,
-        };
-        float y = Row(item.Alignment) switch
-        {
-            0 => r.Y,
-            1 => r.Y + ((r.Height - box.Y) * 0.5f),
-            _ => r.Bottom - box.Y,
-        };
-        var local = new Vector2(x, y);
+        var local = new Vector2(Align(Column(item.Alignment), r.X, r.Width, box.X), Align(Row(item.Alignment), r.Y, r.Height, box.Y));
         float scale = _painter.ScaleAt(local);
         if (size * scale < 1f) return;
         var at = _painter.Map(local);
@@ -133,6 +114,9 @@ internal sealed class UiRenderer : IDisposable
             Font.DrawOutlined(label.Text, centre - (box * 0.5f), size, Colors.ToColor(label.Color), outline);
         }
     }
+
+    // Slot 0 puts the text at the start of the span, 1 in its middle, 2 against its end.
+    private static float Align(int slot, float start, float span, float size) => start + ((span - size) * slot * 0.5f);
 
     private static int Column(TextAlignment a) => a switch
     {

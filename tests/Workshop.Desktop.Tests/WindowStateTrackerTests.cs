@@ -10,7 +10,7 @@ public sealed class WindowStateTrackerTests
     // Each step is "minimised,focused"; the calls are what the components heard, in order.
     [InlineData("0,1 0,1", "")]
     [InlineData("0,0 0,0 0,0 0,1 0,1", "focus:False focus:True")]
-    [InlineData("1,0 1,0 0,1 0,1", "pause:True focus:False pause:False focus:True")]
+    [InlineData("1,0 1,0 0,1 0,1", "focus:False pause:True pause:False focus:True")]
     [InlineData("0,0 1,0 1,0 0,0 0,1", "focus:False pause:True pause:False focus:True")]
     public void Each_change_is_delivered_once(string steps, string expected)
     {

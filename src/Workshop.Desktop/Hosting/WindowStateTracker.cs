@@ -13,16 +13,20 @@ internal sealed class WindowStateTracker
 
     public void Update(World world, bool minimised, bool focused)
     {
+        // Going away the game hears focus lost before pause; coming back, pause ends before focus returns.
+        if (!focused && _focused) SetFocus(world, false);
         if (minimised != _minimised)
         {
             _minimised = minimised;
             world.NotifyPause(minimised);
         }
 
-        if (focused != _focused)
-        {
-            _focused = focused;
-            world.NotifyFocus(focused);
-        }
+        if (focused && !_focused) SetFocus(world, true);
+    }
+
+    private void SetFocus(World world, bool focused)
+    {
+        _focused = focused;
+        world.NotifyFocus(focused);
     }
 }

@@ -58,17 +58,23 @@ public sealed class HeadlessHost : IDisposable
         var clock = Stopwatch.StartNew();
         double last = 0;
         var frameLength = TimeSpan.FromSeconds(1 / framesPerSecond);
-        while (!cancel.IsCancellationRequested && !World.QuitRequested)
+        try
         {
-            double now = clock.Elapsed.TotalSeconds;
-            if (quitAfterSeconds is { } limit && now >= limit) break;
-            World.Frame((float)(now - last));
-            last = now;
-            var spare = frameLength - (clock.Elapsed - TimeSpan.FromSeconds(now));
-            if (spare > TimeSpan.Zero) Thread.Sleep(spare);
+            while (!cancel.IsCancellationRequested && !World.QuitRequested)
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                if (quitAfterSeconds is { } limit && now >= limit) break;
+                World.Frame((float)(now - last));
+                last = now;
+                var spare = frameLength - (clock.Elapsed - TimeSpan.FromSeconds(now));
+                if (spare > TimeSpan.Zero) Thread.Sleep(spare);
+            }
         }
-
-        World.NotifyQuit();
+        finally
+        {
+            // Quit and save even when a frame threw, as the window does.
+            World.NotifyQuit();
+        }
     }
 
     public void Dispose() => _ownedStore?.Dispose();

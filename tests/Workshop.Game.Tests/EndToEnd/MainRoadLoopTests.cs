@@ -4,6 +4,8 @@ using Workshop.Game.Floor;
 using Workshop.Game.Monetisation.SkipTicket;
 using Workshop.Game.Scenes;
 using Workshop.Platform;
+using Workshop.Game.Scenes.Floor;
+using Workshop.Game.Scenes.Road;
 using Xunit;
 
 namespace Workshop.Game.Tests.EndToEnd;
@@ -136,9 +138,9 @@ public sealed class MainRoadLoopTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.False(PointFor("fabric_machine_1").MachineToBuy!.ActiveInHierarchy);
         Assert.Equal(2, TicketManager.Instance!.CurrentSkipTicket);
 
-        Buy("fabric_machine_1", new Vector3(-7f, 0f, -3.4f));
-        Buy("sawing_machine_1", new Vector3(0f, 0f, -3.4f));
-        Buy("packing_machine_1", new Vector3(7f, 0f, -3.4f));
+        Buy("fabric_machine_1", FloorLayout.Cutters[0] + RoadLayout.PadOffset);
+        Buy("sawing_machine_1", FloorLayout.Machines[0] + RoadLayout.PadOffset);
+        Buy("packing_machine_1", FloorLayout.Belts[0] + RoadLayout.PadOffset);
         Buy("truck_1", TruckDrop);
         Assert.Equal(4500 - 50 - 150 - 300 - 900, Balance.Money);
         Assert.Equal("0/5", Truck.text!.Text);
@@ -167,7 +169,7 @@ public sealed class MainRoadLoopTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.Equal(1, TicketManager.Instance.CurrentSkipTicket);
         WalkTo(new Vector3(-3.5f, 0f, Lane));
 
-        Buy("fabric_machine_2", new Vector3(-7f, 0f, 1.6f));
+        Buy("fabric_machine_2", FloorLayout.Cutters[1] + RoadLayout.PadOffset);
         int saved = Balance.Money;
         Seconds(2f);
 

@@ -11,6 +11,7 @@ using Workshop.Platform.Presentation;
 using Workshop.Platform.Services;
 using Workshop.Platform.UI;
 using Workshop.Platform;
+using Workshop.Platform.Tweens;
 
 namespace Workshop.Game.Economy;
 
@@ -187,16 +188,9 @@ public class BuyMachine : Component
         var end = Transform.Position;
         var middle = ((start + end) * 0.5f) + new Vector3(Random(-2f, 2f), Random(0f, 2f) + 1f, Random(-2f, 2f));
         need += Dec;
-        MoneyFlights.Of(World).Add(new MoneyFlight
-        {
-            Stack = stack,
-            Start = start,
-            Middle = middle,
-            End = end,
-            StartAngles = stack.LocalEulerAngles,
-            EndAngles = stack.LocalEulerAngles + MoneyRot,
-            Duration = _fullTransactionTime,
-        }, DespawnMoney);
+        // The flight is bound to the stack, not to this point, so it lands even after the point has hidden itself.
+        stack.FollowPath([middle, end], _fullTransactionTime, PathType.Linear).SetEase(Ease.Linear).OnComplete(() => DespawnMoney(stack));
+        stack.RotateLocalTo(stack.LocalEulerAngles + MoneyRot, _fullTransactionTime, RotateMode.Full).SetEase(Ease.Linear);
         pickDrop.PlayFlyingSound();
     }
 

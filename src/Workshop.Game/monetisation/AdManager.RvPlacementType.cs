@@ -1,9 +1,3 @@
-using Workshop.Game.Economy;
-using Workshop.Game.Floor;
-using Workshop.Game.Foundation.Extensions;
-using Workshop.Game.Foundation;
-using Workshop.Game.Monetisation.SkipTicket;
-
 namespace Workshop.Game.Monetisation;
 
 public sealed partial class AdManager

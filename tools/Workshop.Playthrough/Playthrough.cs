@@ -1,3 +1,4 @@
+using Workshop.Game.Economy;
 using Workshop.Game.Floor;
 using Workshop.Platform;
 using Workshop.Platform.Characters;
@@ -23,7 +24,7 @@ internal static class Playthrough
         var balance = MoneyManager.Instance ?? throw new InvalidOperationException("The main scene has no money balance.");
         var pacing = new PacingLog(session, balance, floors);
         var walker = new Walker(controls, floors, player, mover);
-        new ScriptedPlayer(controls, walker, floors, carrier, balance, new Random(options.Seed)).PlayUntil(options.Minutes * 60);
+        new ScriptedPlayer(controls, walker, floors, carrier, balance, UpgradeManager._instance, new Random(options.Seed), options.UseAds).PlayUntil(options.Minutes * 60);
         pacing.Finish(session, controls);
         return pacing;
     }

@@ -9,9 +9,10 @@ namespace Workshop.Playthrough.Navigation;
 /// <summary>
 /// One floor seen from above as square cells. What stands solid on it (walls, stations, trucks, grown by the
 /// player's girth) cannot be walked through; the zones of pads, stations, piles and lift buttons cost extra to cross,
-/// so a route keeps clear of them the way a player steps round a pad they do not mean to pay at. The cells are
-/// laid anew for every route, so stations bought, pads gone and trucks away are seen as they stand. Zones that take
-/// something from whoever stands in them (a pad's money, the skip pad's ad) are as solid as walls.
+/// so a route keeps clear of them the way a player steps round a station they have no business at. The cells are
+/// laid anew for every route, so stations bought, pads gone and trucks away are seen as they stand. Every other
+/// zone does something to whoever stands in it (a pad takes money, the skip pad an ad, the counter hands out
+/// coffee, the bin takes what is carried, an offer pops up) and is as solid as a wall unless it is the goal.
 /// </summary>
 internal sealed class WalkGrid
 {
@@ -28,20 +29,22 @@ internal sealed class WalkGrid
     // The player's capsule radius and a little room.
     private const float Girth = 0.45f;
 
-    private readonly List<Collider> _colliders;
-    private readonly HashSet<Collider> _keepOff;
+    // Every collider that can stand in the way, with the cost of the cells it covers.
+    private readonly List<(Collider Collider, int Cost)> _colliders;
     private readonly Vector2 _min;
     private readonly byte[] _cost;
 
     /// <param name="floorColliders">Every collider of the floor.</param>
-    /// <param name="keepOff">Zones never to be stepped into unless they are the goal: the pads that take money, the truck's skip pad.</param>
-    public WalkGrid(IEnumerable<Collider> floorColliders, IEnumerable<Collider> keepOff)
+    /// <param name="stationZones">The production line's zones, which may be crossed at a cost; any other zone is kept off unless it is the goal.</param>
+    public WalkGrid(IEnumerable<Collider> floorColliders, IEnumerable<Collider> stationZones)
     {
-        _colliders = floorColliders.Where(c => !IsCharacter(c)).ToList();
-        _keepOff = [.. keepOff];
+        var crossable = stationZones.ToHashSet();
+        _colliders = floorColliders.Where(c => !IsCharacter(c) && (!c.IsTrigger || c.GameObject.GetComponent<OnTrigger>() is not null))
+            .Select(c => (c, crossable.Contains(c) ? Free + ZoneCost : Blocked))
+            .ToList();
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var collider in _colliders)
+        foreach (var (collider, _) in _colliders)
         {
             var b = collider.Bounds;
             min = Vector2.Min(min, new Vector2(b.Min.X, b.Min.Z));
@@ -70,11 +73,9 @@ internal sealed class WalkGrid
     public void Lay(Collider? goal)
     {
         Array.Fill(_cost, (byte)Free);
-        foreach (var collider in _colliders)
+        foreach (var (collider, cost) in _colliders)
         {
-            if (!collider.IsRegistered || collider == goal) continue;
-            if (!collider.IsTrigger || _keepOff.Contains(collider)) Mark(collider, Girth, Blocked);
-            else if (collider.GameObject.GetComponent<OnTrigger>() is not null) Mark(collider, Girth, Free + ZoneCost);
+            if (collider.IsRegistered && collider != goal) Mark(collider, Girth, cost);
         }
     }
 

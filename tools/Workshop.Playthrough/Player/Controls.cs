@@ -1,4 +1,6 @@
 using System.Numerics;
+using Workshop.Game.Economy;
+using Workshop.Game.Floor;
 using Workshop.Game.Foundation;
 using Workshop.Game.Monetisation.Almedia;
 using Workshop.Platform;
@@ -12,7 +14,8 @@ namespace Workshop.Playthrough.Player;
 /// <summary>
 /// The scripted player's thumb on the screen: the move stick, and taps on what pops up. Before each frame of play it
 /// deals with whatever covers the game: a full-screen ad is sat through, the passive-income popup gets its plain
-/// bonus (or, when ads are allowed, the multiplied one), and the partner's invitation is closed.
+/// bonus (or, when ads are allowed, the multiplied one), the hoverboard and suitcase offers are closed (or, when ads
+/// are allowed, accepted), and the partner's invitation is closed.
 /// </summary>
 internal sealed class Controls(PlaySession session, bool useAds)
 {
@@ -21,6 +24,10 @@ internal sealed class Controls(PlaySession session, bool useAds)
     private const double LongestInterruption = 120;
 
     private AlmediaPopup? _invitation;
+    private SimulatedAdMediation? _ads;
+    private RemoteConfigManager? _config;
+    private UpgradeManager? _office;
+    private Hoverboard? _board;
     private double _closeTapped = double.NegativeInfinity;
     private double _interruptedSince = double.NaN;
     private PlayerMover? _mover;
@@ -74,18 +81,25 @@ internal sealed class Controls(PlaySession session, bool useAds)
 
     private bool TryHandle()
     {
-        if (PlatformServices.Of(World).AdMediation is SimulatedAdMediation { IsShowingFullscreenAd: true })
+        // Looked at before every frame of play, so what does not change is found once.
+        _ads ??= PlatformServices.Of(World).AdMediation as SimulatedAdMediation;
+        if (_ads is { IsShowingFullscreenAd: true })
         {
             World.Input.SetMoveAxis(Vector2.Zero);
             session.Frame();
             return true;
         }
 
-        if (RemoteConfigManager._instance?.AdPopUpDiloag is { IsAlive: true } popup && popup.ActiveInHierarchy)
+        if (_config is not { IsAlive: true }) _config = RemoteConfigManager._instance;
+        if (_config?.AdPopUpDiloag is { IsAlive: true } popup && popup.ActiveInHierarchy)
         {
             Tap(ButtonIn(popup, useAds ? "ClaimButton" : "PlainButton"));
             return true;
         }
+
+        _office ??= UpgradeManager._instance;
+        _board ??= World.FindFirst<Hoverboard>();
+        if (TryOffer(_office?.HoverBoardPanel, _board is { CanAfford: true }) || TryOffer(_office?.SuitCasePanel, true)) return true;
 
         _invitation ??= World.FindFirst<AlmediaPopup>(includeInactive: true);
         if (_invitation is { IsAlive: true } invitation && invitation.GameObject.ActiveInHierarchy)
@@ -106,6 +120,14 @@ internal sealed class Controls(PlaySession session, bool useAds)
         }
 
         return false;
+    }
+
+    // The hoverboard and suitcase offers: accepted when ads are allowed and the offer can be paid for, else closed.
+    private bool TryOffer(GameObject? popup, bool payable)
+    {
+        if (popup is not { IsAlive: true } || !popup.ActiveInHierarchy) return false;
+        Tap(ButtonIn(popup, useAds && payable ? "AcceptButton" : "CloseOffer"));
+        return true;
     }
 
     private static Button ButtonIn(GameObject root, string name) =>

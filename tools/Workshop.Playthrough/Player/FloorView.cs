@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Workshop.Game.Economy;
 using Workshop.Game.Floor;
 using Workshop.Game.Scenes.Floors;
@@ -24,8 +25,10 @@ internal sealed class FloorView
         Piles = root.GetComponentsInChildren<Money>(includeInactive: true);
         Points = root.GetComponentsInChildren<BuyMachine>(includeInactive: true);
         LiftButtons = root.GetComponentsInChildren<LiftButton>(includeInactive: true);
-        var paying = Points.Select(p => Zone(p.GameObject, "Zone")).Concat(Trucks.Where(t => t.SkipTruck is not null).Select(t => Zone(t.SkipTruck!, "Zone")));
-        Grid = new WalkGrid(root.GetComponentsInChildren<Collider>(includeInactive: true), paying);
+        Counter = root.GetComponentsInChildren<Cafe>(includeInactive: true).FirstOrDefault();
+        HirePad = root.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.Transform.Parent?.GameObject.Name == "HirePad");
+        UpgradeEntrance = root.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.GameObject.Name == "Entrance");
+        Grid = new WalkGrid(root.GetComponentsInChildren<Collider>(includeInactive: true), StationZones());
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
         {
@@ -36,6 +39,8 @@ internal sealed class FloorView
 
         (Min, Max) = (min, max);
     }
+
+    private static readonly ConditionalWeakTable<GameObject, Dictionary<string, Collider>> KnownZones = [];
 
     public GameObject Root { get; }
 
@@ -55,6 +60,15 @@ internal sealed class FloorView
 
     public List<LiftButton> LiftButtons { get; }
 
+    /// <summary>The floor's coffee counter, if it has one.</summary>
+    public Cafe? Counter { get; }
+
+    /// <summary>The upgrade office's doorway, on the floor that has the office.</summary>
+    public Collider? UpgradeEntrance { get; }
+
+    /// <summary>The HR office's pad that hires the next worker for a ticket or an ad.</summary>
+    public Collider? HirePad { get; }
+
     public WalkGrid Grid { get; }
 
     private Vector2 Min { get; }
@@ -68,6 +82,16 @@ internal sealed class FloorView
 
     public GameObject Hall { get; }
 
+    // The zones of the production line, where a player passing through only hands over or takes what they meant to;
+    // every other zone (pads, the skip pad, the coffee counter, the bin, offers, the VIP client, the office door)
+    // does something to whoever steps in.
+    private IEnumerable<Collider> StationZones() =>
+        Cutters.Select(c => Zone(c, "PickZone"))
+            .Concat(Machines.SelectMany(m => new[] { Zone(m, "PickZone"), Zone(m, "DropZone") }))
+            .Concat(Belts.SelectMany(b => new[] { Zone(b, "PickZone"), Zone(b, "DropZone") }))
+            .Concat(Trucks.Select(t => Zone(t, "DropZone")))
+            .Concat(Piles.Select(p => Zone(p, "PileZone")));
+
     /// <summary>The floors of the scene, "floor_1" first.</summary>
     public static List<FloorView> All(World world) =>
         [.. world.Roots
@@ -75,10 +99,21 @@ internal sealed class FloorView
             .Select(r => new FloorView(r, int.Parse(r.Name["floor_".Length..], CultureInfo.InvariantCulture)))
             .OrderBy(f => f.Number)];
 
+    /// <summary>The point can be bought now: shown, open (a locked hire point's zone is hidden) and not bought yet.</summary>
+    public static bool OnOffer(BuyMachine point) =>
+        !point.purchased && point.GameObject.ActiveInHierarchy && Zone(point.GameObject, "Zone").GameObject.ActiveInHierarchy;
+
     /// <summary>The trigger zone named <paramref name="name"/> in the owner's object or below it.</summary>
     public static Collider Zone(Component owner, string name) => Zone(owner.GameObject, name);
 
-    public static Collider Zone(GameObject owner, string name) =>
-        owner.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.GameObject.Name == name)
-        ?? throw new InvalidOperationException($"{owner.Path} has no zone {name}.");
+    public static Collider Zone(GameObject owner, string name)
+    {
+        // Asked for every choice the player makes; the scene's zones never change owner, so each is looked up once.
+        var zones = KnownZones.GetOrCreateValue(owner);
+        if (zones.TryGetValue(name, out var known)) return known;
+        var zone = owner.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.GameObject.Name == name)
+            ?? throw new InvalidOperationException($"{owner.Path} has no zone {name}.");
+        zones[name] = zone;
+        return zone;
+    }
 }

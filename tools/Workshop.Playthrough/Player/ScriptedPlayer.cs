@@ -6,73 +6,90 @@ using Workshop.Platform.Physics;
 namespace Workshop.Playthrough.Player;
 
 /// <summary>
-/// A competent player, one choice at a time: buys the cheapest thing on offer as soon as the balance covers it;
-/// otherwise keeps the chain of the floor they work on moving (packs onto the truck while it waits, sewing machines
-/// fed with cloth, shirts to the belts) and walks through the pile to bank the notes. They work the highest open
-/// floor that has its truck, and never step on the truck's skip pad unless ads are allowed. A short pause of a
-/// seeded length comes before each choice, as a person's would.
+/// A competent player, one choice at a time: hands out the coffee they hold; buys the cheapest thing on offer (a
+/// pad, a worker, an upgrade level) as soon as the balance covers it; when ads are allowed, takes the offers that
+/// come with one; otherwise keeps the chain of the floor they work on moving (coffee for slowed stations, packs
+/// onto the truck while it waits, sewing machines fed with cloth, shirts to the belts) and walks through the pile
+/// to bank the notes. They work the highest open floor that has its truck, and never step on a pad that takes a
+/// ticket or an ad unless ads are allowed. A short pause of a seeded length comes before each choice, as a
+/// person's would.
 /// </summary>
-internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnlyList<FloorView> floors, PickDrop carrier, MoneyManager balance, Random random)
+internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnlyList<FloorView> floors, PickDrop carrier, MoneyManager balance, UpgradeManager? upgrades, Random random, bool useAds)
 {
-    // Items a stop hands over one per 0.1 s; a stop that gives nothing for this long is done.
-    private const double StopPatience = 1.2;
     private const double MaxPause = 0.3;
+
+    private readonly CoffeeRound coffee = new(walker, floors, carrier);
+    private readonly OfficeVisit? office = upgrades is null ? null : new(controls, walker, upgrades);
+    private readonly AdOffers? offers = useAds ? new(walker, controls.Session.World, floors, balance) : null;
 
     public void PlayUntil(double seconds)
     {
         while (controls.Session.PlayTime < seconds)
         {
-            Pause(random.NextDouble() * MaxPause);
-            if (!Act()) Pause(0.5);
+            walker.Pause(random.NextDouble() * MaxPause);
+            if (!Act()) walker.Pause(0.5);
         }
     }
 
     private bool Act()
     {
-        if (Affordable() is { } point) return Buy(point);
         var floor = WorkingFloor();
-        if (floor is null) return false;
+        if (coffee.Holding) return coffee.Deliver(floor);
+        if (Cheapest() is { } buy) return buy();
+        if (offers is not null && carrier.pickStatus == PickStatus.Empty && offers.TakeOne()) return true;
         var truck = floor.Trucks.FirstOrDefault(t => t.GameObject.ActiveInHierarchy);
         if (carrier.PackPicked.Count > 0) return HandlePacks(floor, truck);
         if (carrier.ShirtsPicked.Count > 0) return DropShirts(floor);
         if (carrier.RawCloths.Count > 0) return DropCloth(floor);
+        if (coffee.Wanted(floor)) return coffee.Fetch(floor);
         return PickSomething(floor, truck);
     }
 
-    // The cheapest point on offer the balance already covers.
-    private BuyMachine? Affordable()
+    // The cheapest thing on offer the balance already covers: a point on an open floor or an upgrade level.
+    private Func<bool>? Cheapest()
     {
-        BuyMachine? best = null;
+        BuyMachine? point = null;
         foreach (var floor in floors)
         {
             if (!floor.IsOpen) continue;
-            foreach (var point in floor.Points)
+            foreach (var p in floor.Points)
             {
-                if (point.purchased || !point.GameObject.ActiveInHierarchy || point.Money > balance.Money) continue;
-                if (best is null || point.Money < best.Money) best = point;
+                if (!FloorView.OnOffer(p) || p.Money > balance.Money || (p is BuyMachineForAd && !useAds)) continue;
+                if (point is null || p.Money < point.Money) point = p;
             }
         }
 
-        return best;
+        var officeFloor = floors.FirstOrDefault(f => f.UpgradeEntrance is { } door && door.GameObject.ActiveInHierarchy);
+        if (office is not null && officeFloor is not null)
+        {
+            bool anyoneHired = floors.SelectMany(f => f.Points).Any(p => p.purchased && p.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true);
+            foreach (var (track, price) in office.OnOffer(anyoneHired).OrderBy(o => o.Price))
+            {
+                if (price > balance.Money || (point is not null && point.Money <= price)) break;
+                return () => office.Buy(officeFloor, track);
+            }
+        }
+
+        return point is null ? null : () => Buy(point);
     }
 
     private bool Buy(BuyMachine point)
     {
         if (!walker.GoTo(FloorView.Zone(point, "Zone"))) return false;
-        StayWhile(() => !point.purchased && balance.Money > 0, 30);
+        walker.StayWhile(() => !point.purchased && balance.Money > 0, 30);
         return true;
     }
 
     // The highest open floor whose truck is bought; before any truck, the first floor.
-    private FloorView? WorkingFloor() =>
-        floors.LastOrDefault(f => f.IsOpen && f.Trucks.Any(t => t.GameObject.ActiveInHierarchy)) ?? floors.FirstOrDefault();
+    private FloorView WorkingFloor() =>
+        floors.LastOrDefault(f => f.IsOpen && f.Trucks.Any(t => t.GameObject.ActiveInHierarchy)) ?? floors[0];
 
     private bool HandlePacks(FloorView floor, Truck? truck)
     {
         if (truck is not null && Docked(truck))
         {
             if (!walker.GoTo(FloorView.Zone(truck, "DropZone"))) return false;
-            StayWhile(() => carrier.PackPicked.Count > 0 && Docked(truck), 10);
+            walker.StayWhile(() => carrier.PackPicked.Count > 0 && Docked(truck), 10);
             return true;
         }
 
@@ -81,7 +98,7 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         // The truck is away: wait by its pile, which banks what it pays.
         var pile = floor.Piles.FirstOrDefault();
         if (pile is null || !walker.GoTo(FloorView.Zone(pile, "PileZone"))) return false;
-        Pause(1);
+        walker.Pause(1);
         return true;
     }
 
@@ -101,14 +118,14 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private bool Collect(Money pile)
     {
         if (!walker.GoTo(FloorView.Zone(pile, "PileZone"))) return false;
-        StayWhile(() => pile.MoneyCreated.Count > 0, 10);
+        walker.StayWhile(() => pile.MoneyCreated.Count > 0, 10);
         return true;
     }
 
     private bool PickPacks(Packer belt)
     {
         if (!walker.GoTo(FloorView.Zone(belt, "PickZone"))) return false;
-        StayGiving(() => carrier.PackPicked.Count, () => belt.Packed.Count > 0 && carrier.PackPicked.Count < carrier.PackCapacity);
+        walker.StayGiving(() => carrier.PackPicked.Count, () => belt.Packed.Count > 0 && carrier.PackPicked.Count < carrier.PackCapacity);
         return true;
     }
 
@@ -116,7 +133,7 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private bool PickCloth(FloorView floor, ClothCutter cutter)
     {
         if (!walker.GoTo(FloorView.Zone(cutter, "PickZone"))) return false;
-        StayGiving(
+        walker.StayGiving(
             () => carrier.RawCloths.Count,
             () => cutter.ClothReady.Count > 0 && carrier.RawCloths.Count < carrier.ClothCapacity && carrier.RawCloths.Count < MachineRoom(floor));
         return true;
@@ -130,12 +147,12 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
             ?? floors.SelectMany(f => Active(f.Machines)).FirstOrDefault(m => Room(m) > 0);
         if (machine is null)
         {
-            Pause(1);
+            walker.Pause(1);
             return false;
         }
 
         if (!walker.GoTo(FloorView.Zone(machine, "DropZone"))) return false;
-        StayGiving(() => carrier.RawCloths.Count, () => carrier.RawCloths.Count > 0 && Room(machine) > 0);
+        walker.StayGiving(() => carrier.RawCloths.Count, () => carrier.RawCloths.Count > 0 && Room(machine) > 0);
         return true;
     }
 
@@ -143,7 +160,7 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private bool PickShirts(FloorView floor, Machine machine)
     {
         if (!walker.GoTo(FloorView.Zone(machine, "PickZone"))) return false;
-        StayWhile(() => carrier.ShirtsPicked.Count < carrier.ShirtCapacity && (machine.Shirts.Count > 0 || machine.CheckShirt), 40);
+        walker.StayWhile(() => carrier.ShirtsPicked.Count < carrier.ShirtCapacity && (machine.Shirts.Count > 0 || machine.CheckShirt), 40);
         if (carrier.ShirtsPicked.Count < carrier.ShirtCapacity && MachineWithShirts(floor, 1) is { } next && next != machine) return PickShirts(floor, next);
         return true;
     }
@@ -153,12 +170,12 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         var belt = Active(floor.Belts).OrderBy(b => b.shirtCount).FirstOrDefault();
         if (belt is null)
         {
-            Pause(1);
+            walker.Pause(1);
             return false;
         }
 
         if (!walker.GoTo(FloorView.Zone(belt, "DropZone"))) return false;
-        StayGiving(() => carrier.ShirtsPicked.Count, () => carrier.ShirtsPicked.Count > 0);
+        walker.StayGiving(() => carrier.ShirtsPicked.Count, () => carrier.ShirtsPicked.Count > 0);
         return true;
     }
 
@@ -179,32 +196,4 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         Active(floor.Machines).Where(m => m.Shirts.Count >= atLeast).OrderByDescending(m => m.Shirts.Count).FirstOrDefault();
 
     private static Packer? BeltWithPacks(FloorView floor) => Active(floor.Belts).Where(b => b.Packed.Count > 0).OrderByDescending(b => b.Packed.Count).FirstOrDefault();
-
-    private void Pause(double seconds)
-    {
-        double until = controls.ActiveTime + seconds;
-        while (controls.ActiveTime < until) walker.Stand();
-    }
-
-    private void StayWhile(Func<bool> going, double maxSeconds)
-    {
-        double until = controls.ActiveTime + maxSeconds;
-        while (going() && controls.ActiveTime < until) walker.Stand();
-    }
-
-    // Stays while <paramref name="going"/> holds and the count keeps changing at least every StopPatience seconds.
-    private void StayGiving(Func<int> count, Func<bool> going)
-    {
-        int last = count();
-        double changed = controls.ActiveTime;
-        while (going() && controls.ActiveTime - changed < StopPatience + 0.25)
-        {
-            walker.Stand();
-            if (count() != last)
-            {
-                last = count();
-                changed = controls.ActiveTime;
-            }
-        }
-    }
 }

@@ -10,7 +10,8 @@ namespace Workshop.Playthrough.Player;
 /// <summary>
 /// Walks the player by the stick along cheap routes to a zone's middle, riding the lift first when the zone is on
 /// another floor. A player held up (by a truck driving in, say) takes a fresh route; one that cannot get there
-/// gives up, and the caller chooses again.
+/// gives up, and the caller chooses again. It also stands: a pause, a stay while something holds, a stay while a
+/// hand-over goes on.
 /// </summary>
 internal sealed class Walker(Controls controls, IReadOnlyList<FloorView> floors, Transform player, PlayerMover mover)
 {
@@ -19,6 +20,9 @@ internal sealed class Walker(Controls controls, IReadOnlyList<FloorView> floors,
     private const float Arrived = 0.08f;
     private const double StuckSeconds = 1.5;
     private const int Tries = 4;
+
+    // Items a stop hands over one per 0.1 s; a stop that gives nothing for this long is done.
+    private const double StopPatience = 1.2;
 
     public Vector3 Position => player.Position;
 
@@ -50,6 +54,34 @@ internal sealed class Walker(Controls controls, IReadOnlyList<FloorView> floors,
 
     /// <summary>Stands still for the frame.</summary>
     public void Stand() => controls.Frame(Vector2.Zero);
+
+    public void Pause(double seconds)
+    {
+        double until = controls.ActiveTime + seconds;
+        while (controls.ActiveTime < until) Stand();
+    }
+
+    public void StayWhile(Func<bool> going, double maxSeconds)
+    {
+        double until = controls.ActiveTime + maxSeconds;
+        while (going() && controls.ActiveTime < until) Stand();
+    }
+
+    /// <summary>Stays while <paramref name="going"/> holds and the count keeps changing at least every 1.2 s.</summary>
+    public void StayGiving(Func<int> count, Func<bool> going)
+    {
+        int last = count();
+        double changed = controls.ActiveTime;
+        while (going() && controls.ActiveTime - changed < StopPatience + 0.25)
+        {
+            Stand();
+            if (count() != last)
+            {
+                last = count();
+                changed = controls.ActiveTime;
+            }
+        }
+    }
 
     // Stands on the button of the current floor's lift that leads to the target floor until the ride happens.
     private bool RideTo(FloorView target)

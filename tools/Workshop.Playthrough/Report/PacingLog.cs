@@ -19,6 +19,10 @@ internal sealed class PacingLog
     private readonly MoneyManager _balance;
     private readonly IReadOnlyList<FloorView> _floors;
     private readonly FloorProgress?[] _progress;
+    private readonly UpgradeManager? _office;
+    private readonly Hoverboard? _board;
+    private readonly int[] _levels = new int[Enum.GetValues<UpgradeTrack>().Length];
+    private bool _riding;
     private int _lastLifetime;
     private double _nextSample;
     private bool _boughtThisFrame;
@@ -29,6 +33,9 @@ internal sealed class PacingLog
         _balance = balance;
         _floors = floors;
         _progress = [.. floors.Select(f => f.Root.GetComponent<FloorProgress>())];
+        _office = UpgradeManager._instance;
+        _board = session.World.FindFirst<Hoverboard>();
+        if (_office is not null) foreach (var track in Enum.GetValues<UpgradeTrack>()) _levels[(int)track] = _office.Level(track);
         _lastLifetime = balance.LifeTimeMoney;
         foreach (var floor in floors)
         {
@@ -88,6 +95,8 @@ internal sealed class PacingLog
 
         _lastLifetime = lifetime;
         if (FirstTruckFull is null && _session.World.Store.GetInt(Truck.FirstTruckDoneKey, 0) != 0) FirstTruckFull = _session.PlayTime;
+        CheckUpgrades();
+        CheckRide();
         if (_boughtThisFrame) CheckFloors();
         if (_session.PlayTime >= _nextSample) Sample();
     }
@@ -111,6 +120,26 @@ internal sealed class PacingLog
         }
 
         _boughtThisFrame = true;
+    }
+
+    // An upgrade level bought at the office (on the first floor) is a purchase like a pad's.
+    private void CheckUpgrades()
+    {
+        if (_office is not { IsAlive: true }) return;
+        foreach (var track in Enum.GetValues<UpgradeTrack>())
+        {
+            int level = _office.Level(track);
+            for (int l = _levels[(int)track] + 1; l <= level; l++)
+                Purchases.Add(new PurchaseRecord(_session.PlayTime, 1, $"upgrade {track} {l}", _office.Price(track, l - 1), _balance.Money));
+            _levels[(int)track] = level;
+        }
+    }
+
+    private void CheckRide()
+    {
+        bool riding = _board is { IsAlive: true, IsRiding: true };
+        if (riding && !_riding) Purchases.Add(new PurchaseRecord(_session.PlayTime, 1, "hoverboard ride", _board!.Price, _balance.Money));
+        _riding = riding;
     }
 
     // Run on the frame of a purchase, once the point has finished completing.

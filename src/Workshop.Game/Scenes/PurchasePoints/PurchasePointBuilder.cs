@@ -49,14 +49,13 @@ public static class PurchasePointBuilder
 
     /// <summary>
     /// A pad that unlocks <paramref name="unlocks"/> for a rewarded ad, or a ticket while the player has one; its
-    /// icon says which it will take.
+    /// icon says which it will take. It adds nothing to its floor's progress, so a player who never watches an ad
+    /// still completes every floor.
     /// </summary>
-    public static BuyMachineForAd BuildForAd(World world, Transform parent, Vector3 localPosition, GameObject unlocks,
-        AdManager.RewardType reward, int pointsReward = 1)
+    public static BuyMachineForAd BuildForAd(World world, Transform parent, Vector3 localPosition, GameObject unlocks, AdManager.RewardType reward)
     {
         var point = Pad<BuyMachineForAd>(world, parent, localPosition, "AdPoint_" + unlocks.Name);
         point.MachineToBuy = unlocks;
-        point.PointsReward = pointsReward;
         point._adRewardType = reward;
         point.MoneyText!.Text = "FREE";
         OfferIcon.Build(world, point.Transform, new Vector3(0f, 1.7f, 0f));

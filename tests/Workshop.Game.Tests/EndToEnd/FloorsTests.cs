@@ -26,10 +26,12 @@ public sealed class FloorsTests : GameTest
 
     // The first floor (its truck slot bought with an ad too) and the point that sells the second, all bought, with
     // the first floor's three workers hired.
+    // Every point of the first floor bought with money; the truck slot bought with an ad is not among them, and the
+    // floor is complete without it.
     private static readonly string[] FirstFloorPoints =
     [
         "fabric_machine_1", "sawing_machine_1", "packing_machine_1", "fabric_machine_2", "sawing_machine_2", "packing_machine_2",
-        "fabric_machine_3", "sawing_machine_3", "packing_machine_3", "truck_1", "truck_2", "HROffice", "worker_1", "worker_2",
+        "fabric_machine_3", "sawing_machine_3", "packing_machine_3", "truck_1", "HROffice", "worker_1", "worker_2",
         "worker_3", "UpgradeOffice", "Hall_floor_2",
     ];
 

@@ -12,13 +12,15 @@ namespace Workshop.Playthrough.Player;
 /// </summary>
 internal sealed class CoffeeRound(Walker walker, IReadOnlyList<FloorView> floors, PickDrop carrier)
 {
-    // A serving is worth the walk once this many stations of the floor go without.
-    private const int WorthFetching = 2;
-
     public bool Holding => carrier.CoffeePicked.Count > 0;
 
-    public bool Wanted(FloorView floor) =>
-        carrier.pickStatus == PickStatus.Empty && floor.Counter?.Pick is { } open && open.ActiveInHierarchy && Cupless(floor).Count() >= WorthFetching;
+    /// <summary>The counter is open and every cup of its serving (a cup per station, as many as the hands hold) has a station to go to.</summary>
+    public bool Wanted(FloorView floor)
+    {
+        if (carrier.pickStatus != PickStatus.Empty || floor.Counter?.Pick is not { ActiveInHierarchy: true }) return false;
+        int serving = Math.Min(floor.Machines.Count(m => m.GameObject.ActiveInHierarchy) + floor.Cutters.Count(c => c.GameObject.ActiveInHierarchy), carrier.FreeCupSlots);
+        return serving > 0 && Cupless(floor).Count() >= serving;
+    }
 
     public bool Fetch(FloorView floor)
     {

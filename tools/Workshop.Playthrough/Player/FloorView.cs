@@ -25,6 +25,7 @@ internal sealed class FloorView
         Piles = root.GetComponentsInChildren<Money>(includeInactive: true);
         Points = root.GetComponentsInChildren<BuyMachine>(includeInactive: true);
         LiftButtons = root.GetComponentsInChildren<LiftButton>(includeInactive: true);
+        Bins = root.GetComponentsInChildren<Trash>(includeInactive: true);
         Counter = root.GetComponentsInChildren<Cafe>(includeInactive: true).FirstOrDefault();
         HirePad = root.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.Transform.Parent?.GameObject.Name == "HirePad");
         UpgradeEntrance = root.GetComponentsInChildren<Collider>(includeInactive: true).FirstOrDefault(c => c.IsTrigger && c.GameObject.Name == "Entrance");
@@ -59,6 +60,8 @@ internal sealed class FloorView
     public List<BuyMachine> Points { get; }
 
     public List<LiftButton> LiftButtons { get; }
+
+    public List<Trash> Bins { get; }
 
     /// <summary>The floor's coffee counter, if it has one.</summary>
     public Cafe? Counter { get; }

@@ -17,6 +17,11 @@ namespace Workshop.Playthrough.Player;
 internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnlyList<FloorView> floors, PickDrop carrier, MoneyManager balance, UpgradeManager? upgrades, Random random, bool useAds)
 {
     private const double MaxPause = 0.3;
+    private const double PaybackMinutes = 2;
+    private const int NotesWorthARide = 20;
+    private const double IncomeWindow = 5 * 60;
+
+    private readonly Queue<(double Time, int Earned)> _earnings = new();
 
     private readonly CoffeeRound coffee = new(walker, floors, carrier);
     private readonly OfficeVisit? office = upgrades is null ? null : new(controls, walker, upgrades);
@@ -31,9 +36,11 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         }
     }
 
+    private double _dbg;
     private bool Act()
     {
         var floor = WorkingFloor();
+        if (controls.Session.PlayTime > _dbg && _dbg < 10900) { _dbg += _dbg < 10500 ? 10500 : 30; var f0 = floor; System.Console.WriteLine($"DBG {controls.Session.PlayTime:0} st={carrier.pickStatus} c={carrier.RawCloths.Count}/{carrier.ClothCapacity} s={carrier.ShirtsPicked.Count}/{carrier.ShirtCapacity} p={carrier.PackPicked.Count}/{carrier.PackCapacity} $={balance.Money} trucks={string.Join(",", f0.Trucks.Select(t => $"{t.GameObject.ActiveInHierarchy}/{t.IsTruckReady}/{t.Packs.Count}"))} mach={string.Join(",", f0.Machines.Where(m=>m.GameObject.ActiveInHierarchy).Select(m => $"{m.Picked.Count}/{m.Shirts.Count}@{m.MakingTime:0.0}"))} belts={string.Join(",", f0.Belts.Where(b=>b.GameObject.ActiveInHierarchy).Select(b => $"{b.shirtCount}/{b.Packed.Count}"))} cut={string.Join(",", f0.Cutters.Where(c=>c.GameObject.ActiveInHierarchy).Select(c => $"{c.ClothReady.Count}@{c.CuttingTime:0.0}"))}"); }
         if (coffee.Holding) return coffee.Deliver(floor);
         if (Cheapest() is { } buy) return buy();
         if (offers is not null && carrier.pickStatus == PickStatus.Empty && offers.TakeOne()) return true;
@@ -63,14 +70,26 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         if (office is not null && officeFloor is not null)
         {
             bool anyoneHired = floors.SelectMany(f => f.Points).Any(p => p.purchased && p.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true);
+            // A level pays back when a few minutes of income cover it; dearer ones wait while the money goes to pads.
+            double affordable = Math.Min(balance.Money, PaybackMinutes * IncomePerMinute());
             foreach (var (track, price) in office.OnOffer(anyoneHired).OrderBy(o => o.Price))
             {
-                if (price > balance.Money || (point is not null && point.Money <= price)) break;
+                if (price > affordable || (point is not null && point.Money <= price)) break;
                 return () => office.Buy(officeFloor, track);
             }
         }
 
         return point is null ? null : () => Buy(point);
+    }
+
+    // Money earned over the last few minutes of play, per minute.
+    private double IncomePerMinute()
+    {
+        double now = controls.ActiveTime;
+        _earnings.Enqueue((now, balance.LifeTimeMoney));
+        while (now - _earnings.Peek().Time > IncomeWindow) _earnings.Dequeue();
+        var (then, earned) = _earnings.Peek();
+        return now - then < 60 ? 0 : (balance.LifeTimeMoney - earned) / ((now - then) / 60);
     }
 
     private bool Buy(BuyMachine point)
@@ -80,9 +99,13 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         return true;
     }
 
-    // The highest open floor whose truck is bought; before any truck, the first floor.
+    // The highest open floor whose line runs from cutting station to truck; before that, the first floor.
     private FloorView WorkingFloor() =>
-        floors.LastOrDefault(f => f.IsOpen && f.Trucks.Any(t => t.GameObject.ActiveInHierarchy)) ?? floors[0];
+        floors.LastOrDefault(f => f.IsOpen && Active(f.Cutters).Any() && Active(f.Machines).Any() && Active(f.Belts).Any() && Active(f.Trucks).Any()) ?? floors[0];
+
+    // A pile on another floor, where the workers' trucks pay, with enough notes to be worth the ride.
+    private Money? PileElsewhere(FloorView floor) =>
+        floors.Where(f => f != floor && f.IsOpen).SelectMany(f => f.Piles).Where(p => p.MoneyCreated.Count >= NotesWorthARide).MaxBy(p => p.MoneyCreated.Count);
 
     private bool HandlePacks(FloorView floor, Truck? truck)
     {
@@ -104,14 +127,17 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
 
     private bool PickSomething(FloorView floor, Truck? truck)
     {
+        if (PileElsewhere(floor) is { } away) return Collect(away);
         var pile = floor.Piles.FirstOrDefault(p => p.MoneyCreated.Count > 0);
         if (pile is not null && (truck is null || !Docked(truck) || pile.MoneyCreated.Count >= 10)) return Collect(pile);
         if (truck is not null && Docked(truck) && BeltWithPacks(floor) is { } belt) return PickPacks(belt);
-        if (MachineRoom(floor) >= 2 && CutterWithCloth(floor) is { } cutter) return PickCloth(floor, cutter);
-        if (MachineWithShirts(floor, 5) is { } machine) return PickShirts(floor, machine);
+        // Machines with full hangers stop; machines running dry come next; a long queue of pieces can wait.
+        bool packing = Active(floor.Belts).Any();
+        if (packing && MachineWithShirts(floor, 5) is { } full) return PickShirts(floor, full);
+        if (RunningDry(floor) && CutterWithCloth(floor) is { } cutter) return PickCloth(floor, cutter);
         if (pile is not null) return Collect(pile);
         if (MachineRoom(floor) > 0 && CutterWithCloth(floor) is { } any) return PickCloth(floor, any);
-        if (MachineWithShirts(floor, 1) is { } some && !Busy(floor)) return PickShirts(floor, some);
+        if (packing && MachineWithShirts(floor, 1) is { } some && !Busy(floor)) return PickShirts(floor, some);
         return false;
     }
 
@@ -139,20 +165,16 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         return true;
     }
 
-    // Into the machine of this floor with the most room; pieces no machine here can take go to one on another floor,
-    // since hands full of cloth can take nothing else.
+    // Into the machine of this floor with the fewest pieces waiting, a share at a time so every machine gets some;
+    // pieces no machine here can take go to one on another floor, since hands full of cloth can take nothing else.
     private bool DropCloth(FloorView floor)
     {
         var machine = Active(floor.Machines).Where(m => Room(m) > 0).OrderByDescending(Room).FirstOrDefault()
             ?? floors.SelectMany(f => Active(f.Machines)).FirstOrDefault(m => Room(m) > 0);
-        if (machine is null)
-        {
-            walker.Pause(1);
-            return false;
-        }
-
+        if (machine is null) return Throw(floor);
         if (!walker.GoTo(FloorView.Zone(machine, "DropZone"))) return false;
-        walker.StayGiving(() => carrier.RawCloths.Count, () => carrier.RawCloths.Count > 0 && Room(machine) > 0);
+        int share = machine.Picked.Count + Math.Max(2, carrier.RawCloths.Count / Math.Max(1, Active(floor.Machines).Count(m => m.Picked.Count < Share)));
+        walker.StayGiving(() => carrier.RawCloths.Count, () => carrier.RawCloths.Count > 0 && Room(machine) > 0 && machine.Picked.Count < share);
         return true;
     }
 
@@ -165,19 +187,32 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         return true;
     }
 
+    // Onto the emptiest belt of this floor, else of another; shirts no belt can take go in the bin.
     private bool DropShirts(FloorView floor)
     {
-        var belt = Active(floor.Belts).OrderBy(b => b.shirtCount).FirstOrDefault();
-        if (belt is null)
+        var belt = Active(floor.Belts).OrderBy(b => b.shirtCount).FirstOrDefault()
+            ?? floors.Where(f => f.IsOpen).SelectMany(f => Active(f.Belts)).FirstOrDefault();
+        if (belt is null) return Throw(floor);
+        if (!walker.GoTo(FloorView.Zone(belt, "DropZone"))) return false;
+        walker.StayGiving(() => carrier.ShirtsPicked.Count, () => carrier.ShirtsPicked.Count > 0);
+        return true;
+    }
+
+    // Hands holding what nothing can take hold up everything else: the bin takes it.
+    private bool Throw(FloorView floor)
+    {
+        var bin = floor.Bins.FirstOrDefault(b => b.GameObject.ActiveInHierarchy);
+        if (bin is null || !walker.GoTo(FloorView.Zone(bin, "TrashZone")))
         {
             walker.Pause(1);
             return false;
         }
 
-        if (!walker.GoTo(FloorView.Zone(belt, "DropZone"))) return false;
-        walker.StayGiving(() => carrier.ShirtsPicked.Count, () => carrier.ShirtsPicked.Count > 0);
+        walker.StayGiving(Carried, () => Carried() > 0);
         return true;
     }
+
+    private int Carried() => carrier.RawCloths.Count + carrier.ShirtsPicked.Count + carrier.PackPicked.Count;
 
     private static bool Docked(Truck truck) => truck.IsTruckReady && truck.DropPoint is { } drop && drop.ActiveInHierarchy && truck.PacksPos is { } load && truck.Packs.Count < load.Total;
 
@@ -187,6 +222,12 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private static int Room(Machine machine) => machine.RollsPos is null ? 0 : machine.RollsPos.Total - machine.Picked.Count;
 
     private static int MachineRoom(FloorView floor) => Active(floor.Machines).Sum(Room);
+
+    // Pieces a machine should have waiting: about fifteen shirts' work.
+    private const int Share = 3;
+
+    // Some machine has fewer than two pieces waiting.
+    private static bool RunningDry(FloorView floor) => Active(floor.Machines).Any(m => m.Picked.Count < 2);
 
     private static bool Busy(FloorView floor) => Active(floor.Machines).Any(m => m.CheckShirt || m.Picked.Count > 0);
 

@@ -16,7 +16,9 @@ namespace Workshop.Game.Scenes.Coffee;
 /// </summary>
 public static class CoffeeCounterBuilder
 {
-    public const float Cooldown = 1200f;
+    // A fresh pot as often as a station is done with its cup (it keeps one for ten minutes): every round finds the
+    // stations ready for another, so coffee is part of keeping the line fast rather than a rare treat.
+    public const float Cooldown = 600f;
 
     private static readonly Material Counter = new("CoffeeCounter", Material.Rgb(150, 95, 60));
     private static readonly Material Brewer = new("CoffeeMachine", Material.Rgb(60, 60, 70));

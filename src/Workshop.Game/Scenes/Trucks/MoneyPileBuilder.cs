@@ -10,7 +10,7 @@ namespace Workshop.Game.Scenes.Trucks;
 public static class MoneyPileBuilder
 {
     /// <summary>What one note adds to the balance, unless the floor says otherwise.</summary>
-    public const int NoteWorth = 20;
+    public const int NoteWorth = 25;
 
     public static Money Build(World world, Transform floor, MoneyPilePlace spot, int noteWorth = NoteWorth)
     {

@@ -41,7 +41,7 @@ public class FactoryBenchmarks
         // Away for the whole run: the longest return time the clock shows (99:59), which no run here outlasts.
         var config = RemoteConfigManager._instance!;
         for (int i = 0; i < config.TruckReturnTime.Length; i++) config.TruckReturnTime[i] = 5999;
-        var trucks = world.FindAll<Truck>();
+        var trucks = OnTheFloors<Truck>(world);
         var carrier = world.FindAll<PickDrop>().First(c => !c.IsWorker);
         foreach (var truck in trucks)
         {
@@ -167,11 +167,16 @@ public class FactoryBenchmarks
         if (came != GameManager.HireSlots) throw new InvalidOperationException($"{came} workers came, not {GameManager.HireSlots}.");
     }
 
+    // The five floors' own; the VIP floor stands beside them with stations and a truck of its own.
+    private static List<T> OnTheFloors<T>(World world)
+        where T : Component =>
+        world.FindAll<T>().Where(c => c.Transform.Root.GameObject.Name.StartsWith("floor_", StringComparison.Ordinal)).ToList();
+
     private void Check(World world, List<Truck> trucks)
     {
-        var cutters = world.FindAll<ClothCutter>();
-        var machines = world.FindAll<Machine>();
-        var belts = world.FindAll<Packer>();
+        var cutters = OnTheFloors<ClothCutter>(world);
+        var machines = OnTheFloors<Machine>(world);
+        var belts = OnTheFloors<Packer>(world);
         int stations = FloorPlans.Count * FloorBuilder.StationsPerKind;
         if (cutters.Count != stations || machines.Count != stations || belts.Count != stations || trucks.Count != FloorPlans.Count)
             throw new InvalidOperationException("Not every floor is open.");

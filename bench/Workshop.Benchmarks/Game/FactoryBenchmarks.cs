@@ -6,6 +6,7 @@ using Workshop.Game.Foundation;
 using Workshop.Game.Scenes.Floors;
 using Workshop.Game.Scenes.Trucks;
 using Workshop.Platform;
+using Workshop.Platform.Physics;
 using Workshop.Platform.Services;
 
 namespace Workshop.Benchmarks.Game;
@@ -41,7 +42,9 @@ public class FactoryBenchmarks
         // Away for the whole run: the longest return time the clock shows (99:59), which no run here outlasts.
         var config = RemoteConfigManager._instance!;
         for (int i = 0; i < config.TruckReturnTime.Length; i++) config.TruckReturnTime[i] = 5999;
-        var trucks = world.FindAll<Truck>();
+        // No interstitial countdown: the passive-income popup it ends in stops game time, and a stopped game is not measured.
+        config.CancelInvoke(nameof(RemoteConfigManager.ShowAdWithInterval));
+        var trucks = OnTheFloors<Truck>(world);
         var carrier = world.FindAll<PickDrop>().First(c => !c.IsWorker);
         foreach (var truck in trucks)
         {
@@ -67,6 +70,10 @@ public class FactoryBenchmarks
 
     [Benchmark]
     public void Frame() => _host.World.Frame(Delta);
+
+    /// <summary>The physics of one fixed step alone: bodies moved, every zone's overlaps found, trigger callbacks run.</summary>
+    [Benchmark]
+    public void FixedStep() => PhysicsWorld.Of(_host.World).FixedStep(GameClock.FixedDeltaTime);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
@@ -116,7 +123,7 @@ public class FactoryBenchmarks
     // Loads packs of no value through the drop zone's own operation until the truck drives off.
     private void LoadUntilGone(World world, Truck truck, PickDrop carrier)
     {
-        var collider = carrier.Transform.Parent!.GameObject.GetComponent<Workshop.Platform.Physics.Collider>()!;
+        var collider = carrier.Transform.Parent!.GameObject.GetComponent<Collider>()!;
         while (truck.IsTruckReady)
         {
             var pack = world.CreateObject("Pack", carrier.Transform);
@@ -167,11 +174,16 @@ public class FactoryBenchmarks
         if (came != GameManager.HireSlots) throw new InvalidOperationException($"{came} workers came, not {GameManager.HireSlots}.");
     }
 
+    // The five floors' own; the VIP floor stands beside them with stations and a truck of its own.
+    private static List<T> OnTheFloors<T>(World world)
+        where T : Component =>
+        world.FindAll<T>().Where(c => c.Transform.Root.GameObject.Name.StartsWith("floor_", StringComparison.Ordinal)).ToList();
+
     private void Check(World world, List<Truck> trucks)
     {
-        var cutters = world.FindAll<ClothCutter>();
-        var machines = world.FindAll<Machine>();
-        var belts = world.FindAll<Packer>();
+        var cutters = OnTheFloors<ClothCutter>(world);
+        var machines = OnTheFloors<Machine>(world);
+        var belts = OnTheFloors<Packer>(world);
         int stations = FloorPlans.Count * FloorBuilder.StationsPerKind;
         if (cutters.Count != stations || machines.Count != stations || belts.Count != stations || trucks.Count != FloorPlans.Count)
             throw new InvalidOperationException("Not every floor is open.");
@@ -179,6 +191,7 @@ public class FactoryBenchmarks
             throw new InvalidOperationException("The stations are not full.");
         if (trucks.Any(t => t.IsTruckReady == TrucksAway) || trucks.Any(t => t.money!.MoneyCreated.Count < PileNotes))
             throw new InvalidOperationException("The trucks or piles are not as asked.");
+        if (world.Clock.TimeScale != 1f) throw new InvalidOperationException("Game time is stopped.");
         if (Scene == FactoryScene.TenWorkers && world.FindAll<AI>().Any(w => w.pickDrop!.pickStatus != PickStatus.Packs || w.CurrentTask != WorkerTask.DropPacks))
             throw new InvalidOperationException("A worker is not carrying its load from dock to dock.");
     }

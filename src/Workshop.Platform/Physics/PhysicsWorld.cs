@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _zones = new();
+    private readonly TriggerSweep _sweep = new();
+    private readonly List<long> _found = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly Dictionary<long, int> _pairSlots = new();
     private readonly List<TriggerEvent> _events = new();
@@ -50,6 +51,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         c.Slot = _colliders.Count;
         c.Shape = c.ComputeShape();
         _colliders.Add(c);
+        _sweep.Add(c);
     }
 
     internal void Unregister(Collider c)
@@ -60,6 +62,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         _colliders[c.Slot] = moved;
         moved.Slot = c.Slot;
         _colliders.RemoveAt(last);
+        _sweep.Remove(c);
         c.Slot = -1;
         for (int i = _pairs.Count - 1; i >= 0; i--)
         {
@@ -109,40 +112,28 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     private void FindOverlaps()
     {
-        _zones.Clear();
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.Shape = c.ComputeShape();
-            if (c.IsTrigger) _zones.Add(c);
         }
 
+        _sweep.Find(_found);
         var pairs = CollectionsMarshal.AsSpan(_pairs);
-        for (int z = 0; z < _zones.Count; z++)
+        foreach (long found in _found)
         {
-            var zone = _zones[z];
-            var zoneObject = zone.GameObject;
-            for (int i = 0; i < _colliders.Count; i++)
+            var zone = _colliders[(int)(found >> 32)];
+            var other = _colliders[(int)(uint)found];
+            long key = ((long)zone.Id << 32) | (uint)other.Id;
+            if (_pairSlots.TryGetValue(key, out int slot))
             {
-                var other = _colliders[i];
-                if (ReferenceEquals(other, zone)) continue;
-
-                // Two zones pair once, led by the older one.
-                if (other.IsTrigger && other.Id < zone.Id) continue;
-                if (!zone.Shape.BoundsOverlap(other.Shape)) continue;
-                if (ReferenceEquals(other.GameObject, zoneObject)) continue;
-                if (!ShapeMath.Overlap(zone.Shape, other.Shape)) continue;
-                long key = ((long)zone.Id << 32) | (uint)other.Id;
-                if (_pairSlots.TryGetValue(key, out int slot))
-                {
-                    pairs[slot].SeenStep = _step;
-                    continue;
-                }
-
-                _pairSlots.Add(key, _pairs.Count);
-                _pairs.Add(new TriggerPair { Key = key, Zone = zone, Other = other, SeenStep = _step });
-                pairs = CollectionsMarshal.AsSpan(_pairs);
+                pairs[slot].SeenStep = _step;
+                continue;
             }
+
+            _pairSlots.Add(key, _pairs.Count);
+            _pairs.Add(new TriggerPair { Key = key, Zone = zone, Other = other, SeenStep = _step });
+            pairs = CollectionsMarshal.AsSpan(_pairs);
         }
     }
 

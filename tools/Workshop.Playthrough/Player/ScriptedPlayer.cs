@@ -1,5 +1,6 @@
 using Workshop.Game.Economy;
 using Workshop.Game.Floor;
+using Workshop.Game.Tutorials;
 using Workshop.Platform;
 using Workshop.Platform.Physics;
 
@@ -22,6 +23,8 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private const double IncomeWindow = 5 * 60;
 
     private readonly Queue<(double Time, int Earned)> _earnings = new();
+    private bool _truckPaid;
+    private readonly Tutorial? _tutorial = controls.Session.World.FindFirst<Tutorial>();
 
     private readonly CoffeeRound coffee = new(walker, floors, carrier);
     private readonly OfficeVisit? office = upgrades is null ? null : new(controls, walker, upgrades);
@@ -36,11 +39,9 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         }
     }
 
-    private double _dbg;
     private bool Act()
     {
         var floor = WorkingFloor();
-        if (controls.Session.PlayTime > _dbg && _dbg < 10900) { _dbg += _dbg < 10500 ? 10500 : 30; var f0 = floor; System.Console.WriteLine($"DBG {controls.Session.PlayTime:0} st={carrier.pickStatus} c={carrier.RawCloths.Count}/{carrier.ClothCapacity} s={carrier.ShirtsPicked.Count}/{carrier.ShirtCapacity} p={carrier.PackPicked.Count}/{carrier.PackCapacity} $={balance.Money} trucks={string.Join(",", f0.Trucks.Select(t => $"{t.GameObject.ActiveInHierarchy}/{t.IsTruckReady}/{t.Packs.Count}"))} mach={string.Join(",", f0.Machines.Where(m=>m.GameObject.ActiveInHierarchy).Select(m => $"{m.Picked.Count}/{m.Shirts.Count}@{m.MakingTime:0.0}"))} belts={string.Join(",", f0.Belts.Where(b=>b.GameObject.ActiveInHierarchy).Select(b => $"{b.shirtCount}/{b.Packed.Count}"))} cut={string.Join(",", f0.Cutters.Where(c=>c.GameObject.ActiveInHierarchy).Select(c => $"{c.ClothReady.Count}@{c.CuttingTime:0.0}"))}"); }
         if (coffee.Holding) return coffee.Deliver(floor);
         if (Cheapest() is { } buy) return buy();
         if (offers is not null && carrier.pickStatus == PickStatus.Empty && offers.TakeOne()) return true;
@@ -52,9 +53,18 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         return PickSomething(floor, truck);
     }
 
-    // The cheapest thing on offer the balance already covers: a point on an open floor or an upgrade level.
+    // The cheapest thing on offer the balance already covers: a point on an open floor or an upgrade level. While
+    // the tutorial runs, what it points at comes first, and nothing else until the first truck has paid, as a new
+    // player who follows it does.
     private Func<bool>? Cheapest()
     {
+        if (_tutorial is { IsAlive: true } tutorial)
+        {
+            if (TutorialPoint(tutorial) is { } next) return () => Buy(next);
+            _truckPaid = _truckPaid || floors[0].Trucks.Exists(t => t.Packs.Count > 0);
+            if (!_truckPaid) return null;
+        }
+
         BuyMachine? point = null;
         foreach (var floor in floors)
         {
@@ -81,6 +91,11 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
 
         return point is null ? null : () => Buy(point);
     }
+
+    private BuyMachine? TutorialPoint(Tutorial tutorial) =>
+        new[] { tutorial.Buy1, tutorial.Buy2, tutorial.Buy3, tutorial.Buy4, tutorial.HrOfficeBuy, tutorial.FirstWorkerBuy, tutorial.UpgradeOfficeBuy }
+            .Select(o => o?.GetComponent<BuyMachine>())
+            .FirstOrDefault(p => p is not null && FloorView.OnOffer(p) && p.Money <= balance.Money);
 
     // Money earned over the last few minutes of play, per minute.
     private double IncomePerMinute()

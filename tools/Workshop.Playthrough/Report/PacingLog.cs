@@ -8,7 +8,7 @@ namespace Workshop.Playthrough.Report;
 
 /// <summary>
 /// Keeps account of a play-through as it runs: every purchase with its time and the balance after it, when each
-/// floor opened and was complete, when the first truck left full, and every few seconds the balance and the money
+/// floor opened and was complete, when a truck first paid and the first left full, and every few seconds the balance and the money
 /// earned so far (everything that counts toward the earning milestones: notes banked and ad rewards).
 /// </summary>
 internal sealed class PacingLog
@@ -59,6 +59,9 @@ internal sealed class PacingLog
 
     public double? FirstTruckFull { get; private set; }
 
+    /// <summary>Seconds of play at which a truck first paid: its first pack loaded, which pays at once.</summary>
+    public double? FirstTruckPaid { get; private set; }
+
     public double? FirstMoneyEarned { get; private set; }
 
     /// <summary>Money earned so far (notes banked, ad rewards).</summary>
@@ -94,6 +97,7 @@ internal sealed class PacingLog
         }
 
         _lastLifetime = lifetime;
+        if (FirstTruckPaid is null && _floors[0].Trucks.Exists(t => t.Packs.Count > 0)) FirstTruckPaid = _session.PlayTime;
         if (FirstTruckFull is null && _session.World.Store.GetInt(Truck.FirstTruckDoneKey, 0) != 0) FirstTruckFull = _session.PlayTime;
         CheckUpgrades();
         CheckRide();

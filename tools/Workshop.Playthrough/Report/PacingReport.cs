@@ -60,6 +60,8 @@ internal static class PacingReport
         text.AppendLine("|---|---|---|---|");
         foreach (var t in targets) text.AppendLine($"| {t.Name} | {t.Goal} | {t.Result} | {(t.Met ? "yes" : "**no**")} |");
         text.AppendLine();
+        text.AppendLine($"The first truck left full (its whole first load) at {(log.FirstTruckFull is { } full ? Clock.Format(full) : "no time in this run")}.");
+        text.AppendLine();
         text.AppendLine("## Floors");
         text.AppendLine();
         text.AppendLine("| floor | opened | complete |");

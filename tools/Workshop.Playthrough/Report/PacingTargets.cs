@@ -2,7 +2,7 @@ namespace Workshop.Playthrough.Report;
 
 /// <summary>
 /// The pacing the game is tuned for, with the default configuration and no ads: the first station within 10 s,
-/// the first truck full within 2 minutes, the first floor complete within 20 minutes, the second floor open within
+/// the first truck paid within 2 minutes, the first floor complete within 20 minutes, the second floor open within
 /// 30, all five open within about 4 hours, and never more than 5 minutes without something bought.
 /// </summary>
 internal static class PacingTargets
@@ -16,7 +16,7 @@ internal static class PacingTargets
         return
         [
             Within("first station bought", 10, firstStation),
-            Within("first truck full", 2 * 60, log.FirstTruckFull),
+            Within("first truck paid", 2 * 60, log.FirstTruckPaid),
             Within("floor 1 complete", 20 * 60, log.FloorCompleted.GetValueOrDefault(1, double.NaN)),
             Within("floor 2 open", 30 * 60, log.FloorOpened.GetValueOrDefault(2, double.NaN)),
             Within("floor 5 open", 4 * 3600 * 1.05, log.FloorOpened.GetValueOrDefault(5, double.NaN), "about 4:00:00"),

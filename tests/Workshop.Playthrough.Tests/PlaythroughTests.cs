@@ -14,27 +14,36 @@ public sealed class PlaythroughTests : IDisposable
 
     private readonly string _out = Directory.CreateTempSubdirectory("workshop-playthrough-test-").FullName;
 
-    private static (PacingLog Log, List<string> Errors) Play(int seed, string outputDir)
+    private static (PacingLog Log, List<(LogLevel Level, string Message)> Lines) Play(int seed, string outputDir)
     {
         var log = new Log();
-        var errors = new List<string>();
-        log.AddSink(new ErrorSink(errors));
-        return (Playthrough.Run(new PlaythroughOptions(Minutes, seed, outputDir), log), errors);
+        var lines = new List<(LogLevel, string)>();
+        log.AddSink(new LineSink(lines));
+        return (Playthrough.Run(new PlaythroughOptions(Minutes, seed, outputDir), log), lines);
     }
 
     [Fact]
     public void A_new_player_buys_the_first_row_and_the_truck_in_order_and_the_report_is_written()
     {
-        var (pacing, errors) = Play(seed: 3, _out);
+        var (pacing, lines) = Play(seed: 3, _out);
         var report = PacingReport.Write(pacing, new PlaythroughOptions(Minutes, 3, _out), wallSeconds: 1);
 
-        Assert.Empty(errors);
+        Assert.Empty(lines.Where(l => l.Level == LogLevel.Error));
         Assert.True(pacing.Played >= Minutes * 60);
         string[] first = ["fabric_machine_1", "sawing_machine_1", "packing_machine_1", "truck_1"];
         Assert.Equal(first, pacing.Purchases.Take(4).Select(p => p.Unlocks));
         Assert.All(pacing.Purchases, p => Assert.Equal(1, p.Floor));
         Assert.True(pacing.Purchases[0].Time <= 10, $"the first station took {pacing.Purchases[0].Time:0.0} s");
         Assert.Equal(pacing.Purchases.OrderBy(p => p.Time).Select(p => p.Time), pacing.Purchases.Select(p => p.Time));
+
+        // The tutorial's line pays first; only then does the player go on to the next rows.
+        Assert.True(pacing.FirstTruckPaid <= 120, $"the first truck paid at {pacing.FirstTruckPaid:0} s");
+        Assert.True(pacing.Purchases.Count > 4, "nothing was bought after the truck");
+        Assert.All(pacing.Purchases.Skip(4), p => Assert.True(p.Time >= pacing.FirstTruckPaid));
+
+        // No ad and no ticket without the flag: the truck slot sold for an ad stays unsold.
+        Assert.DoesNotContain(pacing.Purchases, p => p.Unlocks == "truck_2");
+        Assert.DoesNotContain(lines, l => l.Message.Contains("skipi_used", StringComparison.Ordinal) || l.Message.Contains("Rewarded ad displayed", StringComparison.Ordinal));
 
         string markdown = File.ReadAllText(report.MarkdownPath);
         Assert.Contains("| 1 | 0:00:", markdown, StringComparison.Ordinal);
@@ -70,11 +79,11 @@ public sealed class PlaythroughTests : IDisposable
         }
     }
 
-    private sealed class ErrorSink(List<string> errors) : ILogSink
+    private sealed class LineSink(List<(LogLevel, string)> lines) : ILogSink
     {
         public void Write(LogLevel level, string message)
         {
-            if (level == LogLevel.Error) lock (errors) errors.Add(message);
+            lock (lines) lines.Add((level, message));
         }
     }
 }

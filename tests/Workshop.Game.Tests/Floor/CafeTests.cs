@@ -121,18 +121,21 @@ public sealed class CafeTests : EngineTest
         Frames(5);
         Assert.False(_cafe.Pick!.ActiveSelf);
 
-        // A stop of game time longer than the cooldown (a popup open) passes real time only: the counter stays closed.
+        // A stop of game time longer than the cooldown (a popup open) passes real time only: the counter stays
+        // closed and its timer where it was, on the serving's frames before the stop (under half a second).
+        const float Cooldown = CoffeeCounterBuilder.Cooldown;
+        float filled = _cafe.Timer!.FillAmount;
+        Assert.InRange(filled, 0f, 0.5f / Cooldown);
         World.Clock.TimeScale = 0f;
-        Seconds(CoffeeCounterBuilder.Cooldown + 60f);
+        Seconds(Cooldown + 60f);
         Assert.False(_cafe.Pick.ActiveSelf);
-        Assert.Equal(0f, _cafe.Timer!.FillAmount, 3);
+        Assert.Equal(filled, _cafe.Timer.FillAmount);
 
-        // The serving's frames before the stop count too: under half a second of game time.
         const float Short = 3f;
         World.Clock.TimeScale = 1f;
-        Seconds(CoffeeCounterBuilder.Cooldown - Short);
+        Seconds(Cooldown - Short);
         Assert.False(_cafe.Pick.ActiveSelf);
-        Assert.InRange(_cafe.Timer.FillAmount, 1f - (Short / CoffeeCounterBuilder.Cooldown), 1f - ((Short - 0.5f) / CoffeeCounterBuilder.Cooldown));
+        Assert.Equal(filled + ((Cooldown - Short) / Cooldown), _cafe.Timer.FillAmount, 3);
         Seconds(2f * Short);
         Assert.True(_cafe.Pick.ActiveSelf);
         Assert.False(_cafe.UI!.ActiveSelf);

@@ -19,7 +19,7 @@ internal static class ShippedTables
     /// <summary>The full price of the k-th hire point, k = 1 … 10.</summary>
     public static int Worker(int k) => Read("workers_prices", "Worker", 0, "worker_" + k);
 
-    /// <summary>A track's first level price and the step every later level adds.</summary>
+    /// <summary>A track's first level price, and its step: every later level k costs k − 1 steps.</summary>
     public static (int Start, int Jump) Track(UpgradeTrack track)
     {
         var (character, kind) = track switch

@@ -41,7 +41,7 @@ public sealed class UpgradeOfferTests : UpgradeOfficeFixture
         Frames(2);
 
         Assert.Equal(2, Office.CapacityUpgrade);
-        Assert.Equal(400, before - Balance.Money);
+        Assert.Equal(ShippedTables.Track(UpgradeTrack.PlayerCapacity).Start, before - Balance.Money);
         Assert.Equal(0, Tickets.CurrentSkipTicket);
     }
 

@@ -13,13 +13,14 @@ public sealed class UpgradeOfficeTests : UpgradeOfficeFixture
 {
     /// <summary>Each track over the shipped table: the price of every level, its stored key, its event and its view.</summary>
     [Theory]
-    [InlineData(UpgradeTrack.PlayerCapacity, "CapacityUpgrade", 400, 900, "player", "upgrade_capacity")]
-    [InlineData(UpgradeTrack.PlayerSpeed, "SpeedUpgrade", 300, 700, "player", "upgrade_speed")]
-    [InlineData(UpgradeTrack.WorkerSpeed, "SpeedWorkerUpgrade", 600, 1200, "worker", "upgrade_speed")]
-    [InlineData(UpgradeTrack.WorkerCapacity, "CapacityWorkerUpgrade", 800, 1500, "worker", "upgrade_capacity")]
-    [InlineData(UpgradeTrack.TruckCapacity, "TruckUpgrade", 1000, 2000, "truck", "upgrade_capacity")]
-    public void Every_level_costs_its_price_and_is_stored_shown_and_reported(UpgradeTrack track, string key, int start, int jump, string character, string eventName)
+    [InlineData(UpgradeTrack.PlayerCapacity, "CapacityUpgrade", "player", "upgrade_capacity")]
+    [InlineData(UpgradeTrack.PlayerSpeed, "SpeedUpgrade", "player", "upgrade_speed")]
+    [InlineData(UpgradeTrack.WorkerSpeed, "SpeedWorkerUpgrade", "worker", "upgrade_speed")]
+    [InlineData(UpgradeTrack.WorkerCapacity, "CapacityWorkerUpgrade", "worker", "upgrade_capacity")]
+    [InlineData(UpgradeTrack.TruckCapacity, "TruckUpgrade", "truck", "upgrade_capacity")]
+    public void Every_level_costs_its_price_and_is_stored_shown_and_reported(UpgradeTrack track, string key, string character, string eventName)
     {
+        var (start, jump) = ShippedTables.Track(track);
         BuildOffice(money: 100000);
         Assert.Equal(start.ToString(), Cost(track));
         Assert.Equal(0, Store.GetInt(key, -1));
@@ -56,12 +57,13 @@ public sealed class UpgradeOfficeTests : UpgradeOfficeFixture
     [Fact]
     public void A_balance_short_of_the_price_buys_nothing_and_the_panel_fades_in_and_out()
     {
-        BuildOffice(money: 350);
+        int price = ShippedTables.Track(UpgradeTrack.PlayerCapacity).Start;
+        BuildOffice(money: price - 1);
         Office.UpgradeCapacity();
 
-        Assert.Equal(350, Balance.Money);
+        Assert.Equal(price - 1, Balance.Money);
         Assert.Equal(0, Office.CapacityUpgrade);
-        Assert.Equal("400", Cost(UpgradeTrack.PlayerCapacity));
+        Assert.Equal(price.ToString(), Cost(UpgradeTrack.PlayerCapacity));
         Assert.DoesNotContain("upgrade_capacity", EventNames);
         Seconds(0.5f);
         Assert.InRange(Office.noMoneyPopup!.Alpha, 0.1f, 0.9f);
@@ -83,7 +85,7 @@ public sealed class UpgradeOfficeTests : UpgradeOfficeFixture
 
         Office.UpgradeCapacity();
 
-        Assert.Equal(4 * 900, before - Balance.Money);
+        Assert.Equal(4 * ShippedTables.Track(UpgradeTrack.PlayerCapacity).Jump, before - Balance.Money);
         Assert.Equal("Max", Cost(UpgradeTrack.PlayerCapacity));
     }
 
@@ -183,17 +185,19 @@ public sealed class UpgradeOfficeTests : UpgradeOfficeFixture
             for (int i = 0; i < 5; i++) Buy(track)();
         }
 
+        // A top-level label not set to Max reads the price after the fifth level: five steps.
+        string AfterTop(UpgradeTrack track) => (5 * ShippedTables.Track(track).Jump).ToString();
         Assert.Equal("Max", Cost(UpgradeTrack.PlayerCapacity));
-        Assert.Equal("3500", Cost(UpgradeTrack.PlayerSpeed));
-        Assert.Equal("6000", Cost(UpgradeTrack.WorkerSpeed));
-        Assert.Equal("10000", Cost(UpgradeTrack.TruckCapacity));
+        Assert.Equal(AfterTop(UpgradeTrack.PlayerSpeed), Cost(UpgradeTrack.PlayerSpeed));
+        Assert.Equal(AfterTop(UpgradeTrack.WorkerSpeed), Cost(UpgradeTrack.WorkerSpeed));
+        Assert.Equal(AfterTop(UpgradeTrack.TruckCapacity), Cost(UpgradeTrack.TruckCapacity));
 
         Seconds(2f);
         RestartOffice();
         Frames(2);
         Assert.Equal("Max", Cost(UpgradeTrack.PlayerCapacity));
         Assert.Equal("Max", Cost(UpgradeTrack.PlayerSpeed));
-        Assert.Equal("6000", Cost(UpgradeTrack.WorkerSpeed));
+        Assert.Equal(AfterTop(UpgradeTrack.WorkerSpeed), Cost(UpgradeTrack.WorkerSpeed));
     }
 
     [Fact]
@@ -213,6 +217,6 @@ public sealed class UpgradeOfficeTests : UpgradeOfficeFixture
         Assert.Equal(1, Office.WorkerSpeedUpgrade);
         Assert.Equal(AdManager.RewardType.Default, Ads.rewardType);
         Office.UpgradeWorkerSpeed();
-        Assert.Equal(1200, before - Balance.Money);
+        Assert.Equal(ShippedTables.Track(UpgradeTrack.WorkerSpeed).Jump, before - Balance.Money);
     }
 }

@@ -19,6 +19,8 @@ public sealed class UpgradePriceTableTests : UpgradeOfficeFixture
     private static string WorkerTable(params int[] prices) =>
         "{ \"Worker\": [ { " + string.Join(", ", prices.Select((p, i) => $"\"worker_{i + 1}\": {p}")) + " } ] }";
 
+    private static IEnumerable<float> ShippedWorkerPrices(int count) => Enumerable.Range(1, count).Select(k => (float)ShippedTables.Worker(k));
+
     private void WithPoints(int count) => _points = new BuyMachine[count];
 
     private void AddPoints(World world)
@@ -67,8 +69,8 @@ public sealed class UpgradePriceTableTests : UpgradeOfficeFixture
         BuildOffice();
         Frames(1);
 
-        Assert.Equal("300", Cost(UpgradeTrack.PlayerSpeed));
-        Assert.Equal("1000", Cost(UpgradeTrack.TruckCapacity));
+        Assert.Equal(ShippedTables.Track(UpgradeTrack.PlayerSpeed).Start.ToString(), Cost(UpgradeTrack.PlayerSpeed));
+        Assert.Equal(ShippedTables.Track(UpgradeTrack.TruckCapacity).Start.ToString(), Cost(UpgradeTrack.TruckCapacity));
         Assert.Contains(ErrorLines, l => l.Contains("\"upgrades_prices\" is refused", StringComparison.Ordinal));
     }
 
@@ -92,7 +94,7 @@ public sealed class UpgradePriceTableTests : UpgradeOfficeFixture
         BuildOffice(more: AddPoints);
         Frames(1);
 
-        Assert.Equal(new float[] { 600, 1200, 2000 }, _points.Select(p => p.total));
+        Assert.Equal(ShippedWorkerPrices(3), _points.Select(p => p.total));
     }
 
     [Fact]
@@ -104,6 +106,6 @@ public sealed class UpgradePriceTableTests : UpgradeOfficeFixture
         BuildOffice(more: AddPoints);
         Frames(1);
 
-        Assert.Equal(new float[] { 600, 1200 }, _points.Select(p => p.total));
+        Assert.Equal(ShippedWorkerPrices(2), _points.Select(p => p.total));
     }
 }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Workshop.Game.Economy;
 using Workshop.Game.Floor;
 using Workshop.Game.Foundation;
+using Workshop.Game.Foundation.Corvex;
 using Workshop.Game.Scenes;
 using Xunit;
 
@@ -31,11 +33,23 @@ public sealed class BadConfigurationTests : ServicesTest
         // The upper floors' points read their prices once their floor is bought; the first floor's have read theirs.
         // Upgrade pads carry their own prices and the truck slot bought with an ad has none.
         var priced = points.Where(p => p is not Upgrade and not BuyMachineForAd);
-        Assert.All(priced.Where(p => !p.purchased && p.Transform.Root.GameObject.Name == "floor_1"), p => Assert.True(p.Money >= 40 && p.total == p.Money, $"{p.MachineToBuy!.Name} costs {p.Money}"));
-        Assert.Equal(40, World.PointFor("fabric_machine_1").Money);
+        Assert.All(priced.Where(p => !p.purchased && p.Transform.Root.GameObject.Name == "floor_1"), p => Assert.True(p.Money == ShippedPrice(p.MachineToBuy!.Name) && p.total == p.Money, $"{p.MachineToBuy!.Name} costs {p.Money}"));
+        Assert.Equal(ShippedTables.Machine(1, "fabric_machine_1"), World.PointFor("fabric_machine_1").Money);
         foreach (var key in new[] { "machines_prices", "initial_player_money", "truck_capacity1", "truck_start_capacity" })
         {
             Assert.Contains(ErrorLines, l => l.Contains($"\"{key}\"", StringComparison.Ordinal));
         }
     }
+
+    // What a first-floor point asks with nothing remote in force: its table's price, or its office key's default.
+    private static int ShippedPrice(string unlocks) => unlocks switch
+    {
+        "HROffice" => DefaultOf("hr_office_price"),
+        "UpgradeOffice" => DefaultOf("upgrade_office_price"),
+        "Hall_floor_2" => ShippedTables.Floor(2),
+        _ when unlocks.StartsWith("worker_", StringComparison.Ordinal) => ShippedTables.Worker(int.Parse(unlocks["worker_".Length..], CultureInfo.InvariantCulture)),
+        _ => ShippedTables.Machine(1, unlocks),
+    };
+
+    private static int DefaultOf(string key) => int.Parse(RemoteConfigDefaults.Keys.Single(k => k.Key == key).Value, CultureInfo.InvariantCulture);
 }

@@ -35,38 +35,45 @@ public sealed class DurableMoneyTests : GameTest
     [Fact]
     public void A_player_killed_on_a_pad_mid_payment_keeps_the_part_paid_and_the_balance_it_came_from()
     {
-        StartWithBalance(5000);
+        // Twice the pad's price, so every step is a whole one.
+        int start = 2 * ShippedTables.Machine(1, "sawing_machine_2");
+        StartWithBalance(start);
         var point = PointFor("sawing_machine_2");
+        int price = (int)point.total;
+        // The last step, still to pay when the game is killed.
+        int unpaid = ((price - 1) % point.Dec) + 1;
         StandOn(FloorOne.Plan.Stations[4].Pad);
 
         // Each frame's store agrees with itself: the balance plus what the pad holds is the money there was.
-        for (int frame = 0; point.Money > 400 - 384; frame++)
+        for (int frame = 0; point.Money > unpaid; frame++)
         {
             Assert.True(frame < 60 * 60, "the pad never took its payment");
             Frames();
-            Assert.Equal(5000, Store.GetInt("Money") + (400 - Store.GetInt("floor_1sawing_machine_2Money", 400)));
+            Assert.Equal(start, Store.GetInt("Money") + (price - Store.GetInt("floor_1sawing_machine_2Money", price)));
         }
 
-        Assert.Equal(5000 - 384, Balance.Money);
+        Assert.Equal(start - (price - unpaid), Balance.Money);
 
         // No quit, no step off the pad: the game is gone with what its frames handed to the file.
         RestartGame(quit: false);
         Build(MainScene.Build);
         Frames(3);
 
-        Assert.Equal(5000 - 384, Balance.Money);
-        Assert.Equal(16, PointFor("sawing_machine_2").Money);
-        Assert.Equal(400, PointFor("sawing_machine_2").total);
+        Assert.Equal(start - (price - unpaid), Balance.Money);
+        Assert.Equal(unpaid, PointFor("sawing_machine_2").Money);
+        Assert.Equal(price, PointFor("sawing_machine_2").total);
     }
+
+    private static int FirstPadPrice => ShippedTables.Machine(1, "fabric_machine_1");
 
     public static TheoryData<string, object, string, int> DamagedValues => new()
     {
         // key, what it holds, whose value is read, what that value then is
         { "Money", "lots", "balance", 0 },
         { "Money", -5, "balance", 0 },
-        { FirstPad + "Money", "10", "price", 40 },
-        { FirstPad + "Money", -1000, "price", 40 },
-        { FirstPad + "Money", 999, "price", 40 },
+        { FirstPad + "Money", "10", "price", FirstPadPrice },
+        { FirstPad + "Money", -1000, "price", FirstPadPrice },
+        { FirstPad + "Money", FirstPadPrice + 1, "price", FirstPadPrice },
         { FirstPad, "yes", "bought", 0 },
     };
 

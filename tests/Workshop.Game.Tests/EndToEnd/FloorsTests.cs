@@ -36,19 +36,19 @@ public sealed class FloorsTests : GameTest
     ];
 
     [Theory]
-    [InlineData(2, 200, 350, 1200)]
-    [InlineData(3, 500, 800, 1400)]
-    [InlineData(4, 1100, 1700, 3200)]
-    [InlineData(5, 2200, 3400, 6400)]
-    public void Each_upper_floor_is_priced_from_its_records_and_shut_until_bought(int floor, int firstCutter, int truck, int floorPrice)
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Each_upper_floor_is_priced_from_its_records_and_shut_until_bought(int floor)
     {
         Build(MainScene.Build);
         Frames(3);
 
-        Assert.Equal(firstCutter, World.PointFor("fabric_machine_1", floor).Money);
-        Assert.Equal(truck, World.PointFor("truck_1", floor).Money);
+        Assert.Equal(ShippedTables.Machine(floor, "fabric_machine_1"), World.PointFor("fabric_machine_1", floor).Money);
+        Assert.Equal(ShippedTables.Machine(floor, "truck"), World.PointFor("truck_1", floor).Money);
         var door = World.PointFor(FloorBuilder.HallName(floor), floor - 1);
-        Assert.Equal(floorPrice, door.Money);
+        Assert.Equal(ShippedTables.Floor(floor), door.Money);
         Assert.False(door.MachineToBuy!.ActiveSelf);
         var root = door.MachineToBuy.Transform.Parent!;
         Assert.Equal("floor_" + Digit(floor), root.GameObject.Name);
@@ -133,7 +133,7 @@ public sealed class FloorsTests : GameTest
         walk.GoTo(FloorOne.Plan.NextFloorPad!.Value);
         walk.StayUntil(() => door.purchased, 20f);
 
-        Assert.Equal(100000 - 1200, MoneyManager.Instance!.Money);
+        Assert.Equal(100000 - ShippedTables.Floor(2), MoneyManager.Instance!.Money);
         var unlocked = Assert.Single(Services.Events.Records, r => r.Name == "floor_unlocked");
         Assert.Equal("2", unlocked.Parameter("floor_number"));
         Assert.True(door.MachineToBuy!.ActiveInHierarchy);

@@ -73,8 +73,9 @@ public sealed class HiringAndUpgradesPlayTests : MainSceneTest
         Frames(3);
         Assert.True(Office.Panel!.ActiveSelf);
         int before = Balance.Money;
+        int firstLevels = Enum.GetValues<UpgradeTrack>().Sum(track => ShippedTables.Track(track).Start);
         foreach (var row in new[] { "PlayerCapacity", "PlayerSpeed", "WorkerSpeed", "WorkerCapacity", "TruckCapacity" }) Tap(ButtonOf(row, "Buy"));
-        Assert.Equal(400 + 300 + 600 + 800 + 1000, before - Balance.Money);
+        Assert.Equal(firstLevels, before - Balance.Money);
         foreach (var track in Enum.GetValues<UpgradeTrack>()) Assert.Equal(1, Office.Level(track));
         Assert.Equal(0.7f, Office.SpeedUpgradeVar!.Value, 4);
         Assert.Equal(10, Carrier.RollsPos!.Total);
@@ -87,7 +88,7 @@ public sealed class HiringAndUpgradesPlayTests : MainSceneTest
         Frames(2);
         Assert.Equal(2, Office.WorkerSpeedUpgrade);
         Assert.Contains("upgrade_speed_RV", EventNames);
-        Assert.Equal(before - 3100, Balance.Money);
+        Assert.Equal(before - firstLevels, Balance.Money);
 
         WalkTo(UpgradeDoor with { Z = BehindTheRows.Z });
         Assert.False(Office.Panel.ActiveSelf);

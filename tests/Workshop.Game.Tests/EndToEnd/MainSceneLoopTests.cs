@@ -104,7 +104,7 @@ public sealed class MainSceneLoopTests(Xunit.Abstractions.ITestOutputHelper outp
         Buy("sawing_machine_1", FloorOne.Plan.Stations[1].Pad);
         Buy("packing_machine_1", FloorOne.Plan.Stations[2].Pad);
         Buy("truck_1", TruckDrop);
-        Assert.Equal(4500 - 40 - 45 - 45 - 45, Balance.Money);
+        Assert.Equal(4500 - new[] { "fabric_machine_1", "sawing_machine_1", "packing_machine_1", "truck" }.Sum(m => ShippedTables.Machine(1, m)), Balance.Money);
         Assert.Equal("0/5", Truck.text!.Text);
 
         // Cut, sew, pack and load until the full truck leaves.

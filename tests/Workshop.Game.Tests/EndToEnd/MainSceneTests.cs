@@ -14,18 +14,19 @@ public sealed class MainSceneTests : GameTest
     private BuyMachine PointFor(string unlocks) => World.PointFor(unlocks);
 
     [Theory]
-    [InlineData(0, "fabric_machine_1", 40)]
-    [InlineData(1, "sawing_machine_1", 45)]
-    [InlineData(2, "packing_machine_1", 45)]
-    [InlineData(3, "fabric_machine_2", 300)]
-    [InlineData(4, "sawing_machine_2", 400)]
-    [InlineData(5, "packing_machine_2", 500)]
-    [InlineData(6, "fabric_machine_3", 900)]
-    [InlineData(7, "sawing_machine_3", 1000)]
-    [InlineData(8, "packing_machine_3", 1100)]
-    [InlineData(9, "truck_1", 45)]
-    public void Every_first_floor_point_takes_its_price_from_the_machine_table(int k, string unlocks, int price)
+    [InlineData(0, "fabric_machine_1", "fabric_machine_1")]
+    [InlineData(1, "sawing_machine_1", "sawing_machine_1")]
+    [InlineData(2, "packing_machine_1", "packing_machine_1")]
+    [InlineData(3, "fabric_machine_2", "fabric_machine_2")]
+    [InlineData(4, "sawing_machine_2", "sawing_machine_2")]
+    [InlineData(5, "packing_machine_2", "packing_machine_2")]
+    [InlineData(6, "fabric_machine_3", "fabric_machine_3")]
+    [InlineData(7, "sawing_machine_3", "sawing_machine_3")]
+    [InlineData(8, "packing_machine_3", "packing_machine_3")]
+    [InlineData(9, "truck_1", "truck")]
+    public void Every_first_floor_point_takes_its_price_from_the_machine_table(int k, string unlocks, string member)
     {
+        int price = ShippedTables.Machine(1, member);
         // The later rows' points come out once the truck is bought.
         if (unlocks.EndsWith('2') || unlocks.EndsWith('3')) Store.SetInt("floor_1truck_1", 1);
         Build(MainScene.Build);

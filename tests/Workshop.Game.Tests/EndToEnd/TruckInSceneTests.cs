@@ -67,7 +67,7 @@ public sealed class TruckInSceneTests : MainSceneTest
         StayUntil(() => Truck.Packs.Count == 1, 3f);
         Frames(2);
         Assert.All(LaterPoints, name => Assert.True(PointFor(name).GameObject.ActiveSelf, name + " is still hidden"));
-        Assert.Equal(300, PointFor("fabric_machine_2").Money);
+        Assert.Equal(ShippedTables.Machine(1, "fabric_machine_2"), PointFor("fabric_machine_2").Money);
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public sealed class CafeTests : EngineTest
 
     private void Frames(int count, float delta = 1f / 60f) => Host.Step(count, delta);
 
+    // Long waits in steps of a third of a second.
+    private void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 3f), 1f / 3f);
+
     private void WalkToCounter()
     {
         _player.Transform.Parent!.Position = AtCounter;
@@ -118,17 +121,22 @@ public sealed class CafeTests : EngineTest
         Frames(5);
         Assert.False(_cafe.Pick!.ActiveSelf);
 
-        // A long stop of game time (a popup open) passes real time only: the counter stays closed.
+        // A stop of game time longer than the cooldown (a popup open) passes real time only: the counter stays
+        // closed and its timer where it was, on the serving's frames before the stop (under half a second).
+        const float Cooldown = CoffeeCounterBuilder.Cooldown;
+        float filled = _cafe.Timer!.FillAmount;
+        Assert.InRange(filled, 0f, 0.5f / Cooldown);
         World.Clock.TimeScale = 0f;
-        Frames(3000, 1f / 3f);
+        Seconds(Cooldown + 60f);
         Assert.False(_cafe.Pick.ActiveSelf);
-        Assert.Equal(0f, _cafe.Timer!.FillAmount, 3);
+        Assert.Equal(filled, _cafe.Timer.FillAmount);
 
+        const float Short = 3f;
         World.Clock.TimeScale = 1f;
-        Frames(3590, 1f / 3f);
+        Seconds(Cooldown - Short);
         Assert.False(_cafe.Pick.ActiveSelf);
-        Assert.InRange(_cafe.Timer.FillAmount, 0.99f, 1f);
-        Frames(30, 1f / 3f);
+        Assert.Equal(filled + ((Cooldown - Short) / Cooldown), _cafe.Timer.FillAmount, 3);
+        Seconds(2f * Short);
         Assert.True(_cafe.Pick.ActiveSelf);
         Assert.False(_cafe.UI!.ActiveSelf);
         Assert.Equal(0f, _cafe.Timer.FillAmount);

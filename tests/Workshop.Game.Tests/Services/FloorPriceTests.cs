@@ -42,18 +42,19 @@ public sealed class FloorPriceTests : ServicesTest
     [Fact]
     public void With_the_defaults_the_floors_and_offices_are_priced_before_they_start()
     {
+        int[] shipped = [.. Enumerable.Range(2, 4).Select(ShippedTables.Floor)];
         Create();
-        Assert.Equal([1200, 1400, 3200, 6400], _floors.Select(f => f.Money));
-        Assert.Equal([1200f, 1400f, 3200f, 6400f], _floors.Select(f => f.total));
+        Assert.Equal(shipped, _floors.Select(f => f.Money));
+        Assert.Equal(shipped.Select(p => (float)p), _floors.Select(f => f.total));
         Assert.Equal((250, 500), (_hr.Money, _upgrade.Money));
         // Priced before the points know their root, so under the bare name of what they unlock.
-        Assert.Equal(1200, Store.GetInt("Hall_floor_2Money", 0));
+        Assert.Equal(shipped[0], Store.GetInt("Hall_floor_2Money", 0));
         Assert.Equal(250, Store.GetInt("HROfficeMoney", 0));
 
         // At their own start they take the price read there as full and store it under their root's key.
         Host.Step(2);
-        Assert.Equal(6400, _floors[3].Money);
-        Assert.Equal(6400, Store.GetInt("floor_1Hall_floor_5Money", 0));
+        Assert.Equal(shipped[3], _floors[3].Money);
+        Assert.Equal(shipped[3], Store.GetInt("floor_1Hall_floor_5Money", 0));
     }
 
     [Fact]

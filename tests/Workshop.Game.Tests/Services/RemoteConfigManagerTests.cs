@@ -25,7 +25,7 @@ public sealed class RemoteConfigManagerTests : ServicesTest
         Assert.False(m.CanShowIntAd);
         Assert.True(Store.HasKey("TutorialCompleted"));
         Assert.Equal(5, m.MachinePriceTable!.floor!.Length);
-        Assert.Equal(1200, m.FloorPriceTable!.Floors![0].floor_1);
+        Assert.Equal(ShippedTables.Floor(2), m.FloorPriceTable!.Floors![0].floor_1);
     }
 
     [Fact]
@@ -75,16 +75,16 @@ public sealed class RemoteConfigManagerTests : ServicesTest
         { "Ad_Interval", "Infinity", "ad interval", 15 },
         { "Ad_Interval", "1e39", "ad interval", 15 },
         { "Ad_Interval", "-1", "ad interval", 15 },
-        { "machines_prices", """{"a":1}""", "first machine price", 40 },
-        { "machines_prices", "[]", "first machine price", 40 },
-        { "machines_prices", "null", "first machine price", 40 },
-        { "machines_prices", TwoFloors, "first machine price", 40 },
-        { "machines_prices", TwoFloors.Replace("\"truck\":1}]", "\"truck\":-1}]", StringComparison.Ordinal), "first machine price", 40 },
-        { "machines_prices", TwoFloors.Replace("\"truck\":1,", "", StringComparison.Ordinal), "first machine price", 40 },
-        { "machines_prices", TwoFloors.Replace("\"truck\":1,", "\"truck\":\"x\",", StringComparison.Ordinal), "first machine price", 40 },
-        { "new_floor_price", """{"Floors":[]}""", "first floor price", 1200 },
-        { "new_floor_price", """{"Floors":[{"floor_1":1}]}""", "first floor price", 1200 },
-        { "new_floor_price", """{"Floors":[{"floor_1":-1,"floor_2":1,"floor_3":1,"floor_4":1}]}""", "first floor price", 1200 },
+        { "machines_prices", """{"a":1}""", "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", "[]", "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", "null", "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", TwoFloors, "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", TwoFloors.Replace("\"truck\":1}]", "\"truck\":-1}]", StringComparison.Ordinal), "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", TwoFloors.Replace("\"truck\":1,", "", StringComparison.Ordinal), "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "machines_prices", TwoFloors.Replace("\"truck\":1,", "\"truck\":\"x\",", StringComparison.Ordinal), "first machine price", ShippedTables.Machine(1, "fabric_machine_1") },
+        { "new_floor_price", """{"Floors":[]}""", "first floor price", ShippedTables.Floor(2) },
+        { "new_floor_price", """{"Floors":[{"floor_1":1}]}""", "first floor price", ShippedTables.Floor(2) },
+        { "new_floor_price", """{"Floors":[{"floor_1":-1,"floor_2":1,"floor_3":1,"floor_4":1}]}""", "first floor price", ShippedTables.Floor(2) },
     };
 
     [Theory]

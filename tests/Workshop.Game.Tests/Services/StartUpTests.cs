@@ -1,6 +1,7 @@
 using Workshop.Game.Floor;
 using Workshop.Game.Foundation;
 using Workshop.Game.Scenes;
+using Workshop.Game.Scenes.Trucks;
 using Xunit;
 
 namespace Workshop.Game.Tests.Services;
@@ -25,6 +26,6 @@ public sealed class StartUpTests : ServicesTest
         pile.IncreaseMoney(null);
         pile.PickMoneyInOneStep();
         Host.RunFor(1.5f);
-        Assert.Equal(4520, MoneyManager.Instance.Money);
+        Assert.Equal(4500 + MoneyPileBuilder.NoteWorth, MoneyManager.Instance.Money);
     }
 }

@@ -14,12 +14,12 @@ public sealed class PlaythroughTests : IDisposable
 
     private readonly string _out = Directory.CreateTempSubdirectory("workshop-playthrough-test-").FullName;
 
-    private static (PacingLog Log, List<(LogLevel Level, string Message)> Lines) Play(int seed, string outputDir)
+    private static (PacingLog Log, List<(LogLevel Level, string Message)> Lines) Play(int seed, string outputDir, double minutes = Minutes, bool useAds = false)
     {
         var log = new Log();
         var lines = new List<(LogLevel, string)>();
         log.AddSink(new LineSink(lines));
-        return (Playthrough.Run(new PlaythroughOptions(Minutes, seed, outputDir), log), lines);
+        return (Playthrough.Run(new PlaythroughOptions(minutes, seed, outputDir) { UseAds = useAds }, log), lines);
     }
 
     [Fact]
@@ -28,7 +28,7 @@ public sealed class PlaythroughTests : IDisposable
         var (pacing, lines) = Play(seed: 3, _out);
         var report = PacingReport.Write(pacing, new PlaythroughOptions(Minutes, 3, _out), wallSeconds: 1);
 
-        Assert.Empty(lines.Where(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
         Assert.True(pacing.Played >= Minutes * 60);
         string[] first = ["fabric_machine_1", "sawing_machine_1", "packing_machine_1", "truck_1"];
         Assert.Equal(first, pacing.Purchases.Take(4).Select(p => p.Unlocks));
@@ -53,6 +53,19 @@ public sealed class PlaythroughTests : IDisposable
         var png = File.ReadAllBytes(report.ChartPath);
         Assert.True(png.Length > 10_000, "the chart is empty");
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png.Take(4));
+    }
+
+    // The hoverboard only comes out in a run that starts with the tutorial done: the player comes back for it.
+    [Fact]
+    public void With_ads_the_player_comes_back_after_the_tutorial_and_rides_the_hoverboard()
+    {
+        var (pacing, lines) = Play(seed: 5, _out, minutes: 8, useAds: true);
+
+        Assert.DoesNotContain(lines, l => l.Level == LogLevel.Error);
+        var office = pacing.Purchases.FindIndex(p => p.Unlocks == "UpgradeOffice");
+        var ride = pacing.Purchases.FindIndex(p => p.Unlocks == "hoverboard ride");
+        Assert.True(office >= 0 && ride > office, "no ride after the tutorial's last purchase");
+        Assert.Contains(lines, l => l.Message.Contains("Rewarded ad displayed", StringComparison.Ordinal) || l.Message.Contains("skipi_used", StringComparison.Ordinal));
     }
 
     [Fact]

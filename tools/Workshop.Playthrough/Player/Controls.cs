@@ -2,6 +2,7 @@ using System.Numerics;
 using Workshop.Game.Economy;
 using Workshop.Game.Floor;
 using Workshop.Game.Foundation;
+using Workshop.Game.Monetisation;
 using Workshop.Game.Monetisation.Almedia;
 using Workshop.Platform;
 using Workshop.Platform.Characters;
@@ -17,7 +18,7 @@ namespace Workshop.Playthrough.Player;
 /// bonus (or, when ads are allowed, the multiplied one), the hoverboard and suitcase offers are closed (or, when ads
 /// are allowed, accepted), and the partner's invitation is closed.
 /// </summary>
-internal sealed class Controls(PlaySession session, bool useAds)
+internal sealed class Controls(PlaySession session, bool useAds, double interruptedBefore = 0)
 {
     // Longer than any popup takes to fade out; past that, being held by one is a fault of the game.
     private const double CloseSeconds = 1;
@@ -37,7 +38,7 @@ internal sealed class Controls(PlaySession session, bool useAds)
     public PlaySession Session => session;
 
     /// <summary>Seconds of play spent under ads and popups.</summary>
-    public double InterruptedSeconds { get; private set; }
+    public double InterruptedSeconds { get; private set; } = interruptedBefore;
 
     /// <summary>Seconds of play the player had the game to themselves.</summary>
     public double ActiveTime => session.PlayTime - InterruptedSeconds;
@@ -93,7 +94,8 @@ internal sealed class Controls(PlaySession session, bool useAds)
         if (_config is not { IsAlive: true }) _config = RemoteConfigManager._instance;
         if (_config?.AdPopUpDiloag is { IsAlive: true } popup && popup.ActiveInHierarchy)
         {
-            Tap(ButtonIn(popup, useAds ? "ClaimButton" : "PlainButton"));
+            // The multiplied bonus takes a rewarded ad; with none loaded, the plain one.
+            Tap(ButtonIn(popup, useAds && RewardedReady ? "ClaimButton" : "PlainButton"));
             return true;
         }
 
@@ -121,6 +123,8 @@ internal sealed class Controls(PlaySession session, bool useAds)
 
         return false;
     }
+
+    private bool RewardedReady => AdManager._intance is { } ads && _ads?.IsRewardedAdReady(ads.Current_RewardedAdUnitId) == true;
 
     // The hoverboard and suitcase offers: accepted when ads are allowed and the offer can be paid for, else closed.
     private bool TryOffer(GameObject? popup, bool payable)

@@ -8,12 +8,12 @@ namespace Workshop.Playthrough.Player;
 
 /// <summary>
 /// A competent player, one choice at a time: hands out the coffee they hold; buys the cheapest thing on offer (a
-/// pad, a worker, an upgrade level) as soon as the balance covers it; when ads are allowed, takes the offers that
-/// come with one; otherwise keeps the chain of the floor they work on moving (coffee for slowed stations, packs
-/// onto the truck while it waits, sewing machines fed with cloth, shirts to the belts) and walks through the pile
-/// to bank the notes. They work the highest open floor that has its truck, and never step on a pad that takes a
-/// ticket or an ad unless ads are allowed. A short pause of a seeded length comes before each choice, as a
-/// person's would.
+/// pad, a worker, an upgrade level that pays back) as soon as the balance covers it; when ads are allowed, takes
+/// the offers that come with one; otherwise keeps the line of the floor they work on moving (full hangers emptied,
+/// machines running dry fed, shirts to the belts, packs onto the truck while it waits, coffee for slowed stations)
+/// and banks the notes, their own floor's and, once worth the ride, the other floors'. They work the highest open
+/// floor whose line is whole, and never step on a pad that takes a ticket or an ad unless ads are allowed. A short
+/// pause of a seeded length comes before each choice, as a person's would.
 /// </summary>
 internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnlyList<FloorView> floors, PickDrop carrier, MoneyManager balance, UpgradeManager? upgrades, Random random, bool useAds)
 {
@@ -23,16 +23,16 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private const double IncomeWindow = 5 * 60;
 
     private readonly Queue<(double Time, int Earned)> _earnings = new();
-    private bool _truckPaid;
     private readonly Tutorial? _tutorial = controls.Session.World.FindFirst<Tutorial>();
+    private readonly CoffeeRound _coffee = new(walker, floors, carrier);
+    private readonly OfficeVisit? _office = upgrades is null ? null : new(controls, walker, upgrades);
+    private readonly AdOffers? _offers = useAds ? new(walker, controls.Session.World, floors, balance) : null;
+    private bool _truckPaid;
 
-    private readonly CoffeeRound coffee = new(walker, floors, carrier);
-    private readonly OfficeVisit? office = upgrades is null ? null : new(controls, walker, upgrades);
-    private readonly AdOffers? offers = useAds ? new(walker, controls.Session.World, floors, balance) : null;
-
-    public void PlayUntil(double seconds)
+    /// <summary>Plays until <paramref name="seconds"/> of play, or until <paramref name="done"/> holds.</summary>
+    public void PlayUntil(double seconds, Func<bool>? done = null)
     {
-        while (controls.Session.PlayTime < seconds)
+        while (controls.Session.PlayTime < seconds && done?.Invoke() != true)
         {
             walker.Pause(random.NextDouble() * MaxPause);
             if (!Act()) walker.Pause(0.5);
@@ -42,14 +42,14 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
     private bool Act()
     {
         var floor = WorkingFloor();
-        if (coffee.Holding) return coffee.Deliver(floor);
+        if (_coffee.Holding) return _coffee.Deliver(floor);
         if (Cheapest() is { } buy) return buy();
-        if (offers is not null && carrier.pickStatus == PickStatus.Empty && offers.TakeOne()) return true;
+        if (_offers is not null && carrier.pickStatus == PickStatus.Empty && _offers.TakeOne()) return true;
         var truck = floor.Trucks.FirstOrDefault(t => t.GameObject.ActiveInHierarchy);
         if (carrier.PackPicked.Count > 0) return HandlePacks(floor, truck);
         if (carrier.ShirtsPicked.Count > 0) return DropShirts(floor);
         if (carrier.RawCloths.Count > 0) return DropCloth(floor);
-        if (coffee.Wanted(floor)) return coffee.Fetch(floor);
+        if (_coffee.Wanted(floor)) return _coffee.Fetch(floor);
         return PickSomething(floor, truck);
     }
 
@@ -77,15 +77,15 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         }
 
         var officeFloor = floors.FirstOrDefault(f => f.UpgradeEntrance is { } door && door.GameObject.ActiveInHierarchy);
-        if (office is not null && officeFloor is not null)
+        if (_office is not null && officeFloor is not null)
         {
             bool anyoneHired = floors.SelectMany(f => f.Points).Any(p => p.purchased && p.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true);
             // A level pays back when a few minutes of income cover it; dearer ones wait while the money goes to pads.
             double affordable = Math.Min(balance.Money, PaybackMinutes * IncomePerMinute());
-            foreach (var (track, price) in office.OnOffer(anyoneHired).OrderBy(o => o.Price))
+            foreach (var (track, price) in _office.OnOffer(anyoneHired).OrderBy(o => o.Price))
             {
                 if (price > affordable || (point is not null && point.Money <= price)) break;
-                return () => office.Buy(officeFloor, track);
+                return () => _office.Buy(officeFloor, track);
             }
         }
 

@@ -9,42 +9,49 @@ namespace Workshop.Playthrough.Report;
 /// <summary>
 /// Keeps account of a play-through as it runs: every purchase with its time and the balance after it, when each
 /// floor opened and was complete, when a truck first paid and the first left full, and every few seconds the balance and the money
-/// earned so far (everything that counts toward the earning milestones: notes banked and ad rewards).
+/// earned so far (everything that counts toward the earning milestones: notes banked and ad rewards). It watches
+/// one run of the game at a time and carries its account over a restart.
 /// </summary>
 internal sealed class PacingLog
 {
     public const double SampleSeconds = 10;
 
     private readonly PlaySession _session;
-    private readonly MoneyManager _balance;
-    private readonly IReadOnlyList<FloorView> _floors;
-    private readonly FloorProgress?[] _progress;
-    private readonly UpgradeManager? _office;
-    private readonly Hoverboard? _board;
+    private MoneyManager _balance = null!;
+    private IReadOnlyList<FloorView> _floors = [];
+    private FloorProgress?[] _progress = [];
+    private UpgradeManager? _office;
+    private Hoverboard? _board;
     private readonly int[] _levels = new int[Enum.GetValues<UpgradeTrack>().Length];
     private bool _riding;
     private int _lastLifetime;
     private double _nextSample;
     private bool _boughtThisFrame;
 
-    public PacingLog(PlaySession session, MoneyManager balance, IReadOnlyList<FloorView> floors)
+    public PacingLog(PlaySession session)
     {
         _session = session;
+        session.FrameDone += OnFrame;
+        FloorOpened[1] = 0;
+    }
+
+    /// <summary>Follows the run now open: its balance, floors, upgrade office and hoverboard, as they stand.</summary>
+    public void Watch(MoneyManager balance, IReadOnlyList<FloorView> floors)
+    {
         _balance = balance;
         _floors = floors;
         _progress = [.. floors.Select(f => f.Root.GetComponent<FloorProgress>())];
         _office = UpgradeManager._instance;
-        _board = session.World.FindFirst<Hoverboard>();
+        _board = _session.World.FindFirst<Hoverboard>();
         if (_office is not null) foreach (var track in Enum.GetValues<UpgradeTrack>()) _levels[(int)track] = _office.Level(track);
+        _riding = false;
         _lastLifetime = balance.LifeTimeMoney;
         foreach (var floor in floors)
         {
             foreach (var point in floor.Points) point.AddPurchaseListener(OnPurchase);
         }
 
-        session.FrameDone += OnFrame;
-        FloorOpened[1] = 0;
-        Sample();
+        if (Samples.Count == 0) Sample();
     }
 
     public List<PurchaseRecord> Purchases { get; } = [];
@@ -78,17 +85,18 @@ internal sealed class PacingLog
     public int FloorCount => _floors.Count;
 
     /// <summary>Takes the last sample and the run's totals.</summary>
-    public void Finish(PlaySession session, Controls controls)
+    public void Finish(PlaySession session, double interrupted)
     {
         session.FrameDone -= OnFrame;
         Sample();
         Played = session.PlayTime;
-        Interrupted = controls.InterruptedSeconds;
+        Interrupted = interrupted;
         Frames = session.Frames;
     }
 
     private void OnFrame()
     {
+        if (_floors.Count == 0 || !_balance.IsAlive) return;
         int lifetime = _balance.LifeTimeMoney;
         if (lifetime > _lastLifetime)
         {

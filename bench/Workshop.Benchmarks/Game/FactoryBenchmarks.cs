@@ -119,6 +119,8 @@ public class FactoryBenchmarks
         store.SetInt("FirstMoney", 1);
         store.SetInt("Money", 10_000_000);
         store.SetInt(Truck.FirstTruckDoneKey, 1);
+        // Written when the first truck was bought: from then on the VIP client comes ten minutes into every run.
+        store.SetString(GameManager.VipUnlockedKey, GameManager.VipUnlockedKey);
         store.SetInt(SimulatedAdMediation.ConsentKey, 1);
         foreach (var plan in FloorPlans.All)
         {

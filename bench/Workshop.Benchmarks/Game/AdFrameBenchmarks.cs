@@ -11,7 +11,8 @@ namespace Workshop.Benchmarks.Game;
 /// <summary>
 /// One frame of the shipped main scene with every ad stand-in busy: a banner on screen, the pacer's countdown
 /// running, an interstitial loading, an audio ad playing and the header-bidding SDK up. The banner's switch period
-/// and the audio ad are made long enough that no switch or close falls inside the measured frames.
+/// and the audio ad are made long enough that no switch or close falls inside the measured frames, and the
+/// connectivity check under way is the last of the run.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -34,9 +35,10 @@ public class AdFrameBenchmarks
         var services = ScriptedServices.Install(_host.World);
         // The first interstitial never finishes loading.
         services.AdMediation.EnqueueLoad(AdFormat.Interstitial, AdLoadPlan.Fill(latencySeconds: 1e9));
-        services.AudioIconAds.AdSeconds = 1e9;
+        services.AudioIconAds.AdSeconds = QuietServices.Never;
         using (_host.World.BeginBuild()) MainScene.Build(_host.World);
-        AdManager._intance!.BannerRefreshRate = 1_000_000;
+        AdManager._intance!.BannerRefreshRate = QuietServices.Never;
+        QuietServices.StopConnectivityChecks(_host.World);
         _host.RunFor(5f, Delta);
 
         // The countdown starts now and no other is pending, so no popup stops the game.

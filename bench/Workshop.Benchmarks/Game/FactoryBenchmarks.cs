@@ -5,6 +5,7 @@ using Workshop.Game.Floor;
 using Workshop.Game.Foundation;
 using Workshop.Game.Scenes.Floors;
 using Workshop.Game.Scenes.Trucks;
+using Workshop.Game.Scenes.Vip;
 using Workshop.Platform;
 using Workshop.Platform.Physics;
 using Workshop.Platform.Services;
@@ -12,12 +13,18 @@ using Workshop.Platform.Services;
 namespace Workshop.Benchmarks.Game;
 
 /// <summary>
-/// One frame of the whole shipped scene with all five floors bought and running: every station, truck, office and
+/// Frames of the whole shipped scene with all five floors bought and running: every station, truck, office and
 /// floor bought; every station holding a full stock on its timer; every truck either away counting down its return
 /// or docked with a full load; every money pile full of notes; the player standing in the first hall with a full
 /// stack of pieces. With the ten workers, each carries a full load of packs and, its floor's trucks being away,
 /// walks from dock to dock deciding again at each (a second dock stands in every yard for them), so their walking
 /// and deciding is measured without items changing hands. Logic only, headless: no drawing.
+/// Before measuring, the scene plays <see cref="WarmUpMinutes"/> game minutes as a player who takes no ads (see
+/// <see cref="Interruptions"/>), so every timed event of a run has come at least once: banner switches,
+/// connectivity checks, interstitial breaks, the partner's invitations and the VIP client.
+/// <see cref="Frame"/> is an ordinary frame, between the live services' periodic events (see
+/// <see cref="QuietServices"/>); <see cref="PlayedFrame"/> is a frame on average over a minute of play with every
+/// service at its shipped period and each break answered.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -27,26 +34,67 @@ public class FactoryBenchmarks
     private const float Delta = ShippedScene.Delta;
     private const int PileNotes = 80;
 
+    /// <summary>Game minutes played before measuring: the VIP client first comes ten minutes into a run.</summary>
+    public const int WarmUpMinutes = 11;
+
+    private const int FramesPerMinute = 60 * 60;
+
     private HeadlessHost _host = null!;
+    private Interruptions _interruptions = null!;
+    private List<Truck> _trucks = null!;
 
     [Params(FactoryScene.TrucksAway, FactoryScene.TrucksDocked, FactoryScene.TenWorkers)]
     public FactoryScene Scene { get; set; }
 
     private bool TrucksAway => Scene != FactoryScene.TrucksDocked;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Targets = [nameof(Frame), nameof(FixedStep)])]
+    public void SetupQuiet()
+    {
+        Setup();
+        QuietServices.Apply(_host, _interruptions);
+        if (_host.Clock.TimeScale != 1f || _interruptions.Covering) throw new InvalidOperationException("Something covers the game or holds its time.");
+        Check(_host.World);
+    }
+
+    [GlobalSetup(Target = nameof(PlayedFrame))]
+    public void SetupPlayed()
+    {
+        Setup();
+        Check(_host.World);
+    }
+
+    [Benchmark]
+    public void Frame() => _host.World.Frame(Delta);
+
+    [Benchmark(OperationsPerInvoke = FramesPerMinute)]
+    public void PlayedFrame()
+    {
+        for (int i = 0; i < FramesPerMinute; i++)
+        {
+            _interruptions.Answer();
+            _host.World.Frame(Delta);
+        }
+    }
+
+    /// <summary>The physics of one fixed step alone: bodies moved, every zone's overlaps found, trigger callbacks run.</summary>
+    [Benchmark]
+    public void FixedStep() => PhysicsWorld.Of(_host.World).FixedStep(GameClock.FixedDeltaTime);
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    private void Setup()
     {
         _host = ShippedScene.Start(FullFactoryStore(hired: Scene == FactoryScene.TenWorkers ? GameManager.HireSlots : 0));
         var world = _host.World;
+        _interruptions = new Interruptions(world);
         // Away for the whole run: the longest return time the clock shows (99:59), which no run here outlasts.
         var config = RemoteConfigManager._instance!;
         for (int i = 0; i < config.TruckReturnTime.Length; i++) config.TruckReturnTime[i] = 5999;
-        // No interstitial countdown: the passive-income popup it ends in stops game time, and a stopped game is not measured.
-        config.CancelInvoke(nameof(RemoteConfigManager.ShowAdWithInterval));
-        var trucks = OnTheFloors<Truck>(world);
+        _trucks = OnWorkshopFloors<Truck>(world);
         var carrier = world.FindAll<PickDrop>().First(c => !c.IsWorker);
-        foreach (var truck in trucks)
+        foreach (var truck in _trucks)
         {
             if (TrucksAway) LoadUntilGone(world, truck, carrier);
             else ShippedScene.FillLoad(world, truck);
@@ -63,20 +111,9 @@ public class FactoryBenchmarks
             carrier.PickRawCloth(copy.Transform);
         }
 
-        if (Scene == FactoryScene.TenWorkers) SendWorkersWithLoads(world, trucks, carrier);
-        _host.RunFor(20f, Delta);
-        Check(world, trucks);
+        if (Scene == FactoryScene.TenWorkers) SendWorkersWithLoads(world, carrier);
+        ShippedScene.Play(_host, WarmUpMinutes * 60f, _interruptions);
     }
-
-    [Benchmark]
-    public void Frame() => _host.World.Frame(Delta);
-
-    /// <summary>The physics of one fixed step alone: bodies moved, every zone's overlaps found, trigger callbacks run.</summary>
-    [Benchmark]
-    public void FixedStep() => PhysicsWorld.Of(_host.World).FixedStep(GameClock.FixedDeltaTime);
-
-    [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
 
     // Everything bought on every floor, with full station stock, as a player who has finished the workshop has it,
     // and the first workers hired.
@@ -87,6 +124,8 @@ public class FactoryBenchmarks
         store.SetInt("FirstMoney", 1);
         store.SetInt("Money", 10_000_000);
         store.SetInt(Truck.FirstTruckDoneKey, 1);
+        // Written when the first truck was bought: from then on the VIP client comes ten minutes into every run.
+        store.SetString(GameManager.VipUnlockedKey, GameManager.VipUnlockedKey);
         store.SetInt(SimulatedAdMediation.ConsentKey, 1);
         foreach (var plan in FloorPlans.All)
         {
@@ -123,7 +162,7 @@ public class FactoryBenchmarks
     // Loads packs of no value through the drop zone's own operation until the truck drives off.
     private void LoadUntilGone(World world, Truck truck, PickDrop carrier)
     {
-        var collider = carrier.Transform.Parent!.GameObject.GetComponent<Collider>()!;
+        var collider = carrier.Transform.Parent!.GameObject.GetComponent<Workshop.Platform.Physics.Collider>()!;
         while (truck.IsTruckReady)
         {
             var pack = world.CreateObject("Pack", carrier.Transform);
@@ -131,13 +170,13 @@ public class FactoryBenchmarks
             carrier.PackPicked.Add(pack.Transform);
             carrier.pickStatus = PickStatus.Packs;
             truck.OnPackDrop(collider);
-            _host.RunFor(0.12f, Delta);
+            ShippedScene.Play(_host, 0.12f, _interruptions);
         }
     }
 
     // Before the hired workers turn up, each is handed a full load of packs and both docks of its floor: the one it
     // has and a second one, built here, whose truck is sent away too.
-    private void SendWorkersWithLoads(World world, List<Truck> trucks, PickDrop carrier)
+    private void SendWorkersWithLoads(World world, PickDrop carrier)
     {
         foreach (var worker in world.FindAll<AI>(includeInactive: true))
         {
@@ -153,7 +192,7 @@ public class FactoryBenchmarks
             load.pickStatus = PickStatus.Packs;
         }
 
-        foreach (var truck in trucks)
+        foreach (var truck in _trucks)
         {
             var dock = FloorOne.Plan.Trucks[0];
             var second = TruckBuilder.Build(world, truck.Transform.Parent!.Parent!, dock with
@@ -163,35 +202,35 @@ public class FactoryBenchmarks
                 DropZone = dock.DropZone with { X = -8f },
                 SkipPad = dock.SkipPad with { X = -10f },
             }, null).Truck;
-            _host.RunFor(0.1f, Delta);
+            ShippedScene.Play(_host, 0.1f, _interruptions);
             LoadUntilGone(world, second, carrier);
             foreach (var worker in world.FindAll<AI>(includeInactive: true).Where(w => w.Transform.Root == truck.Transform.Root))
                 worker.truck = [truck, second];
         }
 
-        _host.RunFor(GameManager.HireSeconds, Delta);
+        ShippedScene.Play(_host, GameManager.HireSeconds, _interruptions);
         int came = world.FindAll<AI>().Count;
         if (came != GameManager.HireSlots) throw new InvalidOperationException($"{came} workers came, not {GameManager.HireSlots}.");
     }
 
-    // The five floors' own; the VIP floor stands beside them with stations and a truck of its own.
-    private static List<T> OnTheFloors<T>(World world)
+    // The bonus floor stands beside the workshop floors, idle until a VIP order: its stations and truck are left as they are.
+    private static List<T> OnWorkshopFloors<T>(World world)
         where T : Component =>
-        world.FindAll<T>().Where(c => c.Transform.Root.GameObject.Name.StartsWith("floor_", StringComparison.Ordinal)).ToList();
+        world.FindAll<T>().Where(c => c.Transform.Root.GameObject.Name != BonusFloorBuilder.RootName).ToList();
 
-    private void Check(World world, List<Truck> trucks)
+    private void Check(World world)
     {
-        var cutters = OnTheFloors<ClothCutter>(world);
-        var machines = OnTheFloors<Machine>(world);
-        var belts = OnTheFloors<Packer>(world);
+        var trucks = _trucks;
+        var cutters = OnWorkshopFloors<ClothCutter>(world);
+        var machines = OnWorkshopFloors<Machine>(world);
+        var belts = OnWorkshopFloors<Packer>(world);
         int stations = FloorPlans.Count * FloorBuilder.StationsPerKind;
         if (cutters.Count != stations || machines.Count != stations || belts.Count != stations || trucks.Count != FloorPlans.Count)
-            throw new InvalidOperationException("Not every floor is open.");
+            throw new InvalidOperationException($"Not every floor is open: {cutters.Count} cutting stations, {machines.Count} sewing machines, {belts.Count} belts and {trucks.Count} trucks.");
         if (cutters.Any(c => c.ClothReady.Count != 8) || machines.Any(m => m.Shirts.Count != 5) || belts.Any(b => b.Packed.Count != 10))
             throw new InvalidOperationException("The stations are not full.");
         if (trucks.Any(t => t.IsTruckReady == TrucksAway) || trucks.Any(t => t.money!.MoneyCreated.Count < PileNotes))
             throw new InvalidOperationException("The trucks or piles are not as asked.");
-        if (world.Clock.TimeScale != 1f) throw new InvalidOperationException("Game time is stopped.");
         if (Scene == FactoryScene.TenWorkers && world.FindAll<AI>().Any(w => w.pickDrop!.pickStatus != PickStatus.Packs || w.CurrentTask != WorkerTask.DropPacks))
             throw new InvalidOperationException("A worker is not carrying its load from dock to dock.");
     }

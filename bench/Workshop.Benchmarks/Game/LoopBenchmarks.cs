@@ -9,6 +9,7 @@ namespace Workshop.Benchmarks.Game;
 /// <summary>
 /// One frame of the first-floor loop in steady state: the first row of machines and the truck bought, the truck
 /// docked with a full load, its pile holding 200 notes, the stations on their timers and the player standing by.
+/// The live services' periodic events are moved past the run (see <see cref="QuietServices"/>).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -37,7 +38,9 @@ public class LoopBenchmarks
         for (int i = 0; i < PileNotes; i++) pile.IncreaseMoney(null);
         // The player waits on the lane, clear of every zone; the notes' flights and the stations settle.
         world.FindAll<PickDrop>().First(c => !c.IsWorker).Transform.Parent!.Position = new Vector3(0f, 0f, -6f);
-        _host.RunFor(20f, Delta);
+        var interruptions = new Interruptions(world);
+        ShippedScene.Play(_host, 20f, interruptions);
+        QuietServices.Apply(_host, interruptions);
     }
 
     [Benchmark]

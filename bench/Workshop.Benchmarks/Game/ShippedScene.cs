@@ -21,6 +21,17 @@ internal static class ShippedScene
         return host;
     }
 
+    /// <summary>Plays <paramref name="seconds"/> of real time, answering before each frame what covers the game.</summary>
+    public static void Play(HeadlessHost host, float seconds, Interruptions interruptions)
+    {
+        double end = host.Clock.RealTime + seconds - 1e-9;
+        while (host.Clock.RealTime < end)
+        {
+            interruptions.Answer();
+            host.World.Frame(Delta);
+        }
+    }
+
     /// <summary>Stacks packs on a docked truck up to its capacity, without the drop zone (so it stays).</summary>
     public static void FillLoad(World world, Truck truck)
     {

@@ -5,15 +5,19 @@ namespace Workshop.Platform;
 /// <summary>Handle of a running timed sequence; stop it through its owner or the scheduler.</summary>
 public sealed class Coroutine
 {
+    // The sequences waiting for a nested one to end, innermost last; made only when a sequence yields another.
+    private Stack<IEnumerator>? _callers;
+
     internal Coroutine(Component owner, IEnumerator routine)
     {
         Owner = owner;
-        Stack.Push(routine);
+        Top = routine;
     }
 
     internal Component Owner { get; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    /// <summary>The innermost sequence: the one that runs next.</summary>
+    internal IEnumerator Top { get; private set; }
 
     internal WaitKind Wait { get; set; }
 
@@ -31,4 +35,19 @@ public sealed class Coroutine
     internal long Sequence { get; set; }
 
     public bool IsRunning { get; internal set; } = true;
+
+    /// <summary>Runs <paramref name="nested"/> to its end before the current sequence goes on.</summary>
+    internal void Enter(IEnumerator nested)
+    {
+        (_callers ??= new()).Push(Top);
+        Top = nested;
+    }
+
+    /// <summary>The innermost sequence has ended: its caller goes on. False when it was the outermost.</summary>
+    internal bool Leave()
+    {
+        if (_callers is not { Count: > 0 }) return false;
+        Top = _callers.Pop();
+        return true;
+    }
 }

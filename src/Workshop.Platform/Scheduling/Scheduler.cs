@@ -246,7 +246,7 @@ public sealed class Scheduler
     {
         while (co.IsRunning)
         {
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool moved;
             try
             {
@@ -262,14 +262,9 @@ public sealed class Scheduler
             if (!co.IsRunning) return;
             if (!moved)
             {
-                co.Stack.Pop();
-                if (co.Stack.Count == 0)
-                {
-                    co.IsRunning = false;
-                    return;
-                }
-
-                continue;
+                if (co.Leave()) continue;
+                co.IsRunning = false;
+                return;
             }
 
             if (Arm(co, top.Current)) return;
@@ -306,7 +301,7 @@ public sealed class Scheduler
                 co.Wait = WaitKind.EndOfFrame;
                 return true;
             case IEnumerator nested:
-                co.Stack.Push(nested);
+                co.Enter(nested);
                 return false;
             case Coroutine other:
                 co.Wait = WaitKind.Routine;

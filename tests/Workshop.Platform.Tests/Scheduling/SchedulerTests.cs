@@ -190,9 +190,16 @@ public sealed class SchedulerTests : EngineTest
     {
         var owner = MakeOwner();
         var log = new List<string>();
+        IEnumerator Innermost()
+        {
+            yield return null;
+            log.Add("innermost");
+        }
+
         IEnumerator Inner()
         {
             log.Add("inner start");
+            yield return Innermost();
             yield return null;
             log.Add("inner end");
         }
@@ -208,7 +215,7 @@ public sealed class SchedulerTests : EngineTest
 
         owner.StartCoroutine(Outer());
         Host.Step(10);
-        Assert.Equal(new[] { "inner start", "inner end", "outer after inner", "other", "outer after other" }, log);
+        Assert.Equal(new[] { "inner start", "innermost", "inner end", "outer after inner", "other", "outer after other" }, log);
     }
 
     [Fact]

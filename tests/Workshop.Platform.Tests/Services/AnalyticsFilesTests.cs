@@ -100,4 +100,27 @@ public sealed class AnalyticsFilesTests : EngineTest
         Assert.Equal(recorded ? 1 : 0, scripted.Events.Records.Count);
         Assert.Equal(recorded ? 0 : 1, analytics.DroppedCount);
     }
+
+    [Fact]
+    public void Each_record_keeps_the_user_properties_as_they_were_when_it_was_made()
+    {
+        var scripted = ScriptedServices.Install(World);
+        var analytics = scripted.EventAnalytics;
+        analytics.LogEvent("none_yet");
+        analytics.SetUserProperty("adjust_adid", "a1", secret: true);
+        analytics.SetUserProperty("floor", "1");
+        analytics.LogEvent("first");
+        analytics.LogEvent("second");
+        analytics.SetUserProperty("adjust_adid", string.Empty);
+        analytics.SetUserProperty("floor", "2", secret: true);
+        analytics.LogEvent("third");
+
+        var records = scripted.Events.Records;
+        Assert.Empty(records[0].UserProperties);
+        Assert.Equal([new("adjust_adid", "a1"), new("floor", "1")], records[1].UserProperties);
+        Assert.Equal(["adjust_adid"], records[1].SecretUserProperties!);
+        Assert.Equal(records[1].UserProperties, records[2].UserProperties);
+        Assert.Equal([new("floor", "2")], records[3].UserProperties);
+        Assert.Equal(["floor"], records[3].SecretUserProperties!);
+    }
 }

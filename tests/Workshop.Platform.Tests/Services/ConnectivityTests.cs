@@ -40,6 +40,11 @@ public sealed class ConnectivityTests : EngineTest
     [InlineData("::1")]
     [InlineData("dns.example")]
     [InlineData("1.1.1.1; reboot")]
+    [InlineData("1.1.1.1.")]
+    [InlineData("1..1.1")]
+    [InlineData("1.1.1.1.1")]
+    [InlineData("1.1.1.+1")]
+    [InlineData("1.1.1.1000")]
     [InlineData("")]
     public void A_ping_to_a_malformed_address_fails_with_one_warning_however_often_it_is_tried(string address)
     {
@@ -54,6 +59,19 @@ public sealed class ConnectivityTests : EngineTest
         Assert.Equal(-1, first.TimeMs);
         Assert.True(good.IsDone);
         Assert.Single(Lines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("is not an IPv4 address", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("10.0.200.9")]
+    [InlineData("255.255.255.255")]
+    public void A_ping_to_any_dotted_decimal_address_answers_without_a_warning(string address)
+    {
+        var ping = new SimulatedConnectivity(World).StartPing(address);
+        Host.RunFor(1f);
+
+        Assert.True(ping.IsDone);
+        Assert.DoesNotContain(Lines.Lines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class MoneyManager : Component
         if (MoneyText is null) return;
         if (time <= 0f || !GameObject.ActiveInHierarchy)
         {
-            MoneyText.Value = Prefix + end.ToString(CultureInfo.InvariantCulture);
+            MoneyText.Value = Label(end);
             return;
         }
 
@@ -166,15 +166,20 @@ public sealed class MoneyManager : Component
         _count = null;
     }
 
+    private string Label(int value) => string.Create(CultureInfo.InvariantCulture, $"{Prefix}{value}");
+
     private IEnumerator CountUp(int start, int end, float time)
     {
         double began = World.Clock.Time;
+        int shown = int.MinValue;
         while (true)
         {
             float t = Math.Clamp((float)((World.Clock.Time - began) / time), 0f, 1f);
             float eased = 1f - (1f - t) * (1f - t);
             int value = t >= 1f ? end : (int)Math.Round(start + (end - start) * (double)eased);
-            if (MoneyText is not null) MoneyText.Value = Prefix + value.ToString(CultureInfo.InvariantCulture);
+            // The label is made only when the figure moves: a small payment counts up over many frames.
+            if (value != shown && MoneyText is not null) MoneyText.Value = Label(value);
+            shown = value;
             if (t >= 1f) break;
             yield return null;
         }

@@ -26,6 +26,9 @@ public sealed class InternetChecker : Component
 
     private const float PollSeconds = 0.05f;
 
+    // One wait for every poll of every check.
+    private readonly WaitForSecondsRealtime _poll = new(PollSeconds);
+
     private bool _exInternetStatus = true;
     private bool _isRunning;
     private Coroutine? _check;
@@ -74,7 +77,7 @@ public sealed class InternetChecker : Component
                     break;
                 }
 
-                yield return new WaitForSecondsRealtime(PollSeconds);
+                yield return _poll;
             }
         }
 

@@ -40,9 +40,11 @@ public sealed class InternetConnectionPopup : Component
 
     private IEnumerator Poll()
     {
+        // One wait for the whole sequence: the poll runs ten times a game second for as long as the game does.
+        var poll = new WaitForSeconds(PollSeconds);
         while (true)
         {
-            yield return new WaitForSeconds(PollSeconds);
+            yield return poll;
             if (!InternetChecker.InternetAvailable)
             {
                 panel?.SetActive(true);

@@ -12,6 +12,10 @@ public abstract class AnalyticsChannel : IAnalyticsChannel
     private readonly TimeProvider _time;
     private bool _ready;
 
+    // The user properties as every record carries them: made again only when they change, so records share them.
+    private KeyValuePair<string, string>[] _propertiesNow = [];
+    private string[] _secretsNow = [];
+
     protected AnalyticsChannel(World world, IAnalyticsRecordSink sink, bool readyAtOnce, TimeProvider? time)
     {
         World = world;
@@ -43,10 +47,12 @@ public abstract class AnalyticsChannel : IAnalyticsChannel
         int index = _userProperties.FindIndex(p => p.Key == name);
         if (index >= 0) _userProperties.RemoveAt(index);
         if (!string.IsNullOrEmpty(value)) _userProperties.Insert(index >= 0 ? index : _userProperties.Count, new(name, value));
+        _propertiesNow = [.. _userProperties];
+        _secretsNow = [.. _secretProperties];
     }
 
     /// <summary>Records one entry if the switch and consent allow it (or keeps it until the channel is ready).</summary>
-    protected void Emit(string name, params AnalyticsParameter[] parameters)
+    protected void Emit(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
         if (!CollectionEnabled || !Consent.AnalyticsStorage)
         {
@@ -54,7 +60,7 @@ public abstract class AnalyticsChannel : IAnalyticsChannel
             return;
         }
 
-        var record = new AnalyticsRecord(_time.GetUtcNow(), name, parameters.ToArray(), _userProperties.ToArray(), _secretProperties.ToArray());
+        var record = new AnalyticsRecord(_time.GetUtcNow(), name, parameters.ToArray(), _propertiesNow, _secretsNow);
         if (_ready) Sink.Write(record);
         else _waiting.Add(record);
     }

@@ -8,5 +8,5 @@ public sealed class EventAnalyticsService : AnalyticsChannel, IEventAnalytics
     {
     }
 
-    public void LogEvent(string name, params AnalyticsParameter[] parameters) => Emit(name, parameters ?? []);
+    public void LogEvent(string name, params ReadOnlySpan<AnalyticsParameter> parameters) => Emit(name, parameters);
 }

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Workshop.Platform.Services;
 
 /// <summary>
@@ -60,11 +57,33 @@ public sealed class SimulatedConnectivity : IConnectivity
         return new PingRequest(_world.Clock, address, wellFormed && IsNetworkReachable && PingsAnswer ? PingLatencySeconds : null);
     }
 
-    /// <summary>Dotted decimal only, exactly as written back: no short forms, leading zeros, blanks or IPv6.</summary>
-    private static bool IsIpv4(string text) =>
-        IPAddress.TryParse(text, out var ip)
-        && ip.AddressFamily == AddressFamily.InterNetwork
-        && ip.ToString() == text;
+    /// <summary>
+    /// Dotted decimal only, as an address is written back: four numbers from 0 to 255 without leading zeros, and
+    /// nothing else (no short forms, blanks or IPv6). Read in place, as every check pings three addresses.
+    /// </summary>
+    private static bool IsIpv4(string text)
+    {
+        var rest = text.AsSpan();
+        for (int part = 0; part < 4; part++)
+        {
+            int dot = rest.IndexOf('.');
+            bool last = part == 3;
+            if (last != (dot < 0)) return false;
+            var number = last ? rest : rest[..dot];
+            if (number.Length is 0 or > 3 || (number.Length > 1 && number[0] == '0')) return false;
+            int value = 0;
+            foreach (char digit in number)
+            {
+                if (digit is < '0' or > '9') return false;
+                value = (value * 10) + (digit - '0');
+            }
+
+            if (value > 255) return false;
+            if (!last) rest = rest[(dot + 1)..];
+        }
+
+        return true;
+    }
 
     private bool InterfaceUp()
     {

@@ -22,7 +22,7 @@ internal static class PacingChart
         balance.LineWidth = 2;
 
         var income = plot.Add.Scatter(minutes, IncomePerMinute(log.Samples));
-        income.LegendText = "earned per minute";
+        income.LegendText = "earned per minute (last 5 minutes)";
         income.MarkerSize = 0;
         income.LineWidth = 1.5f;
         income.Axes.YAxis = plot.Axes.Right;
@@ -55,14 +55,17 @@ internal static class PacingChart
         plot.SavePng(path, Width, Height);
     }
 
-    // Earned over the minute before each sample (the start of play counts from 0).
+    // Notes are banked in bursts, so a minute's figure jumps about; five minutes show the trend.
+    private const double IncomeWindow = 5 * 60;
+
+    // Earned over the five minutes before each sample, per minute (the start of play counts from 0).
     private static double[] IncomePerMinute(IReadOnlyList<Sample> samples)
     {
         var rates = new double[samples.Count];
         int back = 0;
         for (int i = 0; i < samples.Count; i++)
         {
-            while (samples[i].Time - samples[back].Time > 60) back++;
+            while (samples[i].Time - samples[back].Time > IncomeWindow) back++;
             double span = samples[i].Time - samples[back].Time;
             rates[i] = span > 0 ? (samples[i].Earned - samples[back].Earned) / (span / 60) : 0;
         }

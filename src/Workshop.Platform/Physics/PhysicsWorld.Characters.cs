@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     /// <returns>The resolved position; <paramref name="contactNormal"/> is the floor-plane normal of the last push, zero when free.</returns>
     public Vector3 ResolveCharacter(Vector3 target, float radius, float feet, float head, Transform? self, out Vector3 contactNormal)
     {
+        RefreshMoved();
         contactNormal = Vector3.Zero;
         var p = target;
         for (int iteration = 0; iteration < SlideIterations; iteration++)
@@ -25,11 +26,11 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < _colliders.Count; i++)
             {
                 var c = _colliders[i];
-                if (c.IsTrigger || (self is not null && c.Transform.IsChildOf(self))) continue;
-                var shape = c.ComputeShape();
+                ref readonly var shape = ref c.Shape;
                 if (shape.Min.Y >= p.Y + head || shape.Max.Y <= p.Y + feet) continue;
                 if (shape.Max.X <= p.X - radius || shape.Min.X >= p.X + radius
                     || shape.Max.Z <= p.Z - radius || shape.Min.Z >= p.Z + radius) continue;
+                if (c.IsTrigger || (self is not null && c.Transform.IsChildOf(self))) continue;
                 if (c.GameObject.GetComponent<CharacterMover>() is not null) continue;
                 if (!PushOut(shape, ref p, radius, out var normal)) continue;
                 contactNormal = normal;

@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
         return p;
     }
 
-    private static bool PushOut(in ColliderShape shape, ref Vector3 p, float radius, out Vector3 normal)
+    internal static bool PushOut(in ColliderShape shape, ref Vector3 p, float radius, out Vector3 normal)
     {
         normal = Vector3.Zero;
         if (shape.Kind == ShapeKind.Box) return PushOutOfBox(shape, ref p, radius, out normal);

@@ -60,6 +60,12 @@ public abstract class Collider : Component
     /// </summary>
     internal bool ShapeStale { get; set; }
 
+    /// <summary>Where the collider is filed in its world's <see cref="ColliderGrid"/>, as of its kept shape.</summary>
+    internal GridCells Cells { get; set; }
+
+    /// <summary>The last grid search that took this collider, so each search takes it once.</summary>
+    internal int SearchMark { get; set; }
+
     /// <summary>The shape placed in the world as the transform stands now.</summary>
     internal abstract ColliderShape ComputeShape();
 

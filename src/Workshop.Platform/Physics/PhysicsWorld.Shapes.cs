@@ -37,6 +37,7 @@ public sealed partial class PhysicsWorld
             var c = _moved[i];
             c.ShapeStale = false;
             c.Shape = c.ComputeShape();
+            _grid.Update(c);
         }
 
         _moved.Clear();
@@ -47,11 +48,13 @@ public sealed partial class PhysicsWorld
         c.Shape = c.ComputeShape();
         c.ShapeStale = false;
         c.Transform.CountCollider(1);
+        _grid.Add(c);
     }
 
     private void StopTracking(Collider c)
     {
         c.Transform.CountCollider(-1);
+        _grid.Remove(c);
         if (!c.ShapeStale) return;
         c.ShapeStale = false;
         _moved.Remove(c);

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly TriggerSweep _sweep = new();
+    private readonly ColliderGrid _grid = new();
     private readonly List<long> _found = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly Dictionary<long, int> _pairSlots = new();

@@ -8,7 +8,7 @@ namespace Workshop.Platform.Tests.Physics;
 
 /// <summary>
 /// Colliders keep their world shape from one change to the next, and character moves only look at the colliders
-/// near them. Whatever moves, turns, grows, changes parent, switches off and on or is copied between two queries,
+/// filed near them. Whatever moves, turns, grows, changes parent, switches off and on or is copied between two queries,
 /// every shape kept must equal one computed afresh, and a character must come out exactly where a test of every
 /// collider puts it.
 /// </summary>
@@ -51,8 +51,28 @@ public sealed class KeptShapesTests : EngineTest
         }
     }
 
-    // Whole and half units make faces and bounds meet exactly; the carts carry colliders two levels down, and the
-    // walkers are characters (whose bodies others walk through) with a collider on a child too.
+    [Fact]
+    public void A_push_that_carries_a_character_far_still_meets_what_stands_there()
+    {
+        // Deep inside the crate, the character is pushed out through its +X side onto the ball beyond, which stands
+        // too far off to be among the colliders gathered round the starting point; crate and ball then push it
+        // back and forth until the passes run out.
+        Build(w =>
+        {
+            Box(w, "crate", new(4f, 0.5f, 0f), new(7f, 1f, 7f), null);
+            Sphere(w, "ball", new(8.3f, 0.5f, 0.25f), 0.3f, null);
+        });
+        var start = new Vector3(6f, 0f, 0f);
+        var got = PhysicsWorld.Of(World).ResolveCharacter(start, 0.3f, 0f, 1.8f, null, out var normal);
+        var expected = AgainstEveryCollider(start, 0.3f, 0f, 1.8f, null, out var expectedNormal);
+
+        Assert.Equal(Bits(expected), Bits(got));
+        Assert.Equal(Bits(expectedNormal), Bits(normal));
+    }
+
+    // Whole and half units make faces and bounds meet exactly; the hall floor covers more cells than the grid files,
+    // the carts carry colliders two levels down, and the walkers are characters (whose bodies others walk through)
+    // with a collider on a child too.
     private void BuildRoom(World w)
     {
         Box(w, "crate", new(0f, 0.5f, 0f), new(2f, 1f, 2f), null);
@@ -60,6 +80,7 @@ public sealed class KeptShapesTests : EngineTest
         Box(w, "tilted crate", new(2f, 0.5f, -3f), new(1f, 1f, 4f), null).Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.9f, 0.2f);
         Box(w, "wall", new(-8f, 1f, 0f), new(1f, 3f, 24f), null);
         Box(w, "long wall", new(0f, 1f, 10f), new(60f, 3f, 1f), null);
+        Box(w, "hall floor", new(0f, -0.25f, 0f), new(80f, 0.5f, 80f), null);
         Box(w, "overhead beam", new(0f, 2.5f, -6f), new(8f, 0.5f, 0.5f), null);
         Box(w, "zone", new(4f, 0f, 4f), new(2f, 1f, 2f), null).IsTrigger = true;
         Sphere(w, "ball", new(1f, 0.5f, 1f), 0.5f, null);

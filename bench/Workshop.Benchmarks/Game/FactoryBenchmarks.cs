@@ -18,16 +18,19 @@ namespace Workshop.Benchmarks.Game;
 /// stack of pieces. With the ten workers, each carries a full load of packs and, its floor's trucks being away,
 /// walks from dock to dock deciding again at each (a second dock stands in every yard for them), so their walking
 /// and deciding is measured without items changing hands. Logic only, headless: no drawing.
+/// Each iteration runs a fixed number of frames, so a whole run (20 iterations of 8192 frames, 45 minutes of game
+/// time) stays inside the trucks' time away however quick a frame gets.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15, invocationCount: 8192)]
 public class FactoryBenchmarks
 {
     private const float Delta = ShippedScene.Delta;
     private const int PileNotes = 80;
 
     private HeadlessHost _host = null!;
+    private Vector3 _besideCutter;
 
     [Params(FactoryScene.TrucksAway, FactoryScene.TrucksDocked, FactoryScene.TenWorkers)]
     public FactoryScene Scene { get; set; }
@@ -66,6 +69,8 @@ public class FactoryBenchmarks
         if (Scene == FactoryScene.TenWorkers) SendWorkersWithLoads(world, trucks, carrier);
         _host.RunFor(20f, Delta);
         Check(world, trucks);
+        var block = world.FindFirst<ClothCutter>()!.GetComponent<BoxCollider>()!.Bounds;
+        _besideCutter = new Vector3(block.Center.X + block.Extents.X + 0.2f, 0f, block.Center.Z);
     }
 
     [Benchmark]
@@ -74,6 +79,10 @@ public class FactoryBenchmarks
     /// <summary>The physics of one fixed step alone: bodies moved, every zone's overlaps found, trigger callbacks run.</summary>
     [Benchmark]
     public void FixedStep() => PhysicsWorld.Of(_host.World).FixedStep(GameClock.FixedDeltaTime);
+
+    /// <summary>One character move against the side of a cutting station, among the colliders of all five floors.</summary>
+    [Benchmark]
+    public Vector3 CharacterMove() => PhysicsWorld.Of(_host.World).ResolveCharacter(_besideCutter, 0.3f, 0f, 1.8f, null, out _);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

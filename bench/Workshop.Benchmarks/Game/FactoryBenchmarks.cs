@@ -42,13 +42,14 @@ public class FactoryBenchmarks
     private HeadlessHost _host = null!;
     private Interruptions _interruptions = null!;
     private List<Truck> _trucks = null!;
+    private Vector3 _besideCutter;
 
     [Params(FactoryScene.TrucksAway, FactoryScene.TrucksDocked, FactoryScene.TenWorkers)]
     public FactoryScene Scene { get; set; }
 
     private bool TrucksAway => Scene != FactoryScene.TrucksDocked;
 
-    [GlobalSetup(Targets = [nameof(Frame), nameof(FixedStep)])]
+    [GlobalSetup(Targets = [nameof(Frame), nameof(FixedStep), nameof(CharacterMove)])]
     public void SetupQuiet()
     {
         Setup();
@@ -80,6 +81,10 @@ public class FactoryBenchmarks
     /// <summary>The physics of one fixed step alone: bodies moved, every zone's overlaps found, trigger callbacks run.</summary>
     [Benchmark]
     public void FixedStep() => PhysicsWorld.Of(_host.World).FixedStep(GameClock.FixedDeltaTime);
+
+    /// <summary>One character move against the side of a cutting station, among the colliders of all five floors.</summary>
+    [Benchmark]
+    public Vector3 CharacterMove() => PhysicsWorld.Of(_host.World).ResolveCharacter(_besideCutter, 0.3f, 0f, 1.8f, null, out _);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
@@ -113,6 +118,8 @@ public class FactoryBenchmarks
 
         if (Scene == FactoryScene.TenWorkers) SendWorkersWithLoads(world, carrier);
         ShippedScene.Play(_host, WarmUpMinutes * 60f, _interruptions);
+        var block = world.FindFirst<ClothCutter>()!.GetComponent<BoxCollider>()!.Bounds;
+        _besideCutter = new Vector3(block.Center.X + block.Extents.X + 0.2f, 0f, block.Center.Z);
     }
 
     // Everything bought on every floor, with full station stock, as a player who has finished the workshop has it,

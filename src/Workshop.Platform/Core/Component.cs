@@ -48,6 +48,8 @@ public abstract class Component
 
     internal int UpdateSlot { get; set; } = -1;
 
+    internal int LateUpdateSlot { get; set; } = -1;
+
     internal void Bind(GameObject gameObject) => _gameObject = gameObject;
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
@@ -60,6 +62,7 @@ public abstract class Component
         Started = false;
         EnabledState = false;
         UpdateSlot = -1;
+        LateUpdateSlot = -1;
     }
 
     protected internal virtual void Awake() { }

@@ -1,14 +1,17 @@
 using System.Numerics;
+using Workshop.Platform.Physics;
 
 namespace Workshop.Platform;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, relative to its parent. Axes: +X right, +Y up, +Z forward.
-/// World values are derived from the parent chain on demand, so there is no cache to go stale.
+/// World values are derived from the parent chain on demand, so there is no cache to go stale here; colliders keep
+/// their world shape, and every change is passed on to those at or below the transform that changed.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
 
@@ -20,29 +23,49 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => EulerMath.FromRotation(_localRotation);
-        set => _localRotation = EulerMath.ToRotation(value);
+        set
+        {
+            _localRotation = EulerMath.ToRotation(value);
+            Moved();
+        }
     }
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -90,7 +113,7 @@ public sealed class Transform
         get
         {
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(LocalPosition);
+                * Matrix4x4.CreateTranslation(_localPosition);
             return Parent is null ? local : local * Parent.LocalToWorldMatrix;
         }
     }
@@ -127,14 +150,14 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector3.Transform(local * _localScale, _localRotation) + LocalPosition;
+        var p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
         return Parent is null ? p : Parent.TransformPoint(p);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent is null ? world : Parent.InverseTransformPoint(world);
-        p = Vector3.Transform(p - LocalPosition, Quaternion.Inverse(_localRotation));
+        p = Vector3.Transform(p - _localPosition, Quaternion.Inverse(_localRotation));
         return new Vector3(SafeDivide(p.X, _localScale.X), SafeDivide(p.Y, _localScale.Y), SafeDivide(p.Z, _localScale.Z));
     }
 
@@ -170,7 +193,9 @@ public sealed class Transform
         if (Parent is null) GameObject.World.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
 
+        AddCollidersAbove(-CollidersBelow);
         Parent = parent;
+        AddCollidersAbove(CollidersBelow);
         if (parent is null) GameObject.World.AddRoot(GameObject);
         else parent._children.Add(this);
 
@@ -183,7 +208,30 @@ public sealed class Transform
                 SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
 
+        Moved();
         GameObject.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Registered colliders on this object and below it.</summary>
+    internal int CollidersBelow { get; private set; }
+
+    /// <summary>Counts a collider registered (1) or unregistered (-1) on this object, here and in every parent.</summary>
+    internal void CountCollider(int change)
+    {
+        CollidersBelow += change;
+        AddCollidersAbove(change);
+    }
+
+    private void AddCollidersAbove(int change)
+    {
+        if (change == 0) return;
+        for (var t = Parent; t is not null; t = t.Parent) t.CollidersBelow += change;
+    }
+
+    // Most transforms carry no collider, and this costs them one test.
+    private void Moved()
+    {
+        if (CollidersBelow > 0) PhysicsWorld.ShapesMoved(this);
     }
 
     internal void DetachChildForDestroy(Transform child) => _children.Remove(child);

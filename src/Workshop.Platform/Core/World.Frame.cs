@@ -78,10 +78,11 @@ public sealed partial class World
 
     private void RunUpdates(bool late)
     {
-        int count = _updates.Count;
+        var list = late ? _lateUpdates : _updates;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _updates[i];
+            var c = list[i];
             if (c is null || !c.Started || !c.EnabledState) continue;
             try
             {

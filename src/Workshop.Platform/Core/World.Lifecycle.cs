@@ -53,8 +53,9 @@ public sealed partial class World
     {
         if (c.EnabledState || c.Destroyed) return;
         c.EnabledState = true;
-        c.UpdateSlot = _updates.Count;
-        _updates.Add(c);
+        var (update, lateUpdate) = _stepKinds.Of(c);
+        if (update) _updates.Add(c);
+        if (lateUpdate) _lateUpdates.Add(c);
         if (!c.Started) _pendingStart.Add(c);
         Call(c, nameof(Component.OnEnable));
     }
@@ -63,12 +64,8 @@ public sealed partial class World
     {
         if (!c.EnabledState) return;
         c.EnabledState = false;
-        if (c.UpdateSlot >= 0)
-        {
-            _updates[c.UpdateSlot] = null;
-            c.UpdateSlot = -1;
-            _updateHoles++;
-        }
+        _updates.Remove(c);
+        _lateUpdates.Remove(c);
 
         Call(c, nameof(Component.OnDisable));
     }
@@ -194,20 +191,8 @@ public sealed partial class World
 
     private void CompactLists()
     {
-        if (_updateHoles > 0)
-        {
-            int write = 0;
-            for (int read = 0; read < _updates.Count; read++)
-            {
-                var c = _updates[read];
-                if (c is null) continue;
-                c.UpdateSlot = write;
-                _updates[write++] = c;
-            }
-
-            _updates.RemoveRange(write, _updates.Count - write);
-            _updateHoles = 0;
-        }
+        _updates.Compact();
+        _lateUpdates.Compact();
 
         if (_objectHoles > 64 || (_objectHoles > 0 && _objectHoles * 4 > _objects.Count))
         {

@@ -8,7 +8,9 @@ public sealed partial class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<GameObject> _objects = new();
-    private readonly List<Component?> _updates = new();
+    private readonly StepList _updates = new(late: false);
+    private readonly StepList _lateUpdates = new(late: true);
+    private readonly StepKinds _stepKinds = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _starting = new();
     private readonly List<object> _destroyQueue = new();
@@ -19,7 +21,6 @@ public sealed partial class World
     private readonly List<IFrameStepSystem> _frameSystems = new();
     private readonly List<ILateFrameSystem> _lateSystems = new();
     private int _buildDepth;
-    private int _updateHoles;
     private int _objectHoles;
     private double _fixedAccumulator;
 

@@ -8,11 +8,39 @@ namespace Workshop.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleDirection _direction = CapsuleDirection.Y;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            ShapeChanged();
+        }
+    }
+
+    public CapsuleDirection Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            ShapeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

@@ -9,8 +9,18 @@ namespace Workshop.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private Vector3 _center;
+
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     public bool IsTrigger { get; set; }
 
@@ -41,10 +51,29 @@ public abstract class Collider : Component
 
     internal PhysicsWorld? Registry { get; set; }
 
+    /// <summary>The shape in the world as of the last refresh; see <see cref="ShapeStale"/>.</summary>
     internal ColliderShape Shape;
+
+    /// <summary>
+    /// Set when the transform (or a parent) or a size changed since <see cref="Shape"/> was computed; such a collider
+    /// waits in its physics world's list of moved colliders, which is worked off before any query reads a shape.
+    /// </summary>
+    internal bool ShapeStale { get; set; }
+
+    /// <summary>Where the collider is filed in its world's <see cref="ColliderGrid"/>, as of its kept shape.</summary>
+    internal GridCells Cells { get; set; }
+
+    /// <summary>The last grid search that took this collider, so each search takes it once.</summary>
+    internal int SearchMark { get; set; }
 
     /// <summary>The shape placed in the world as the transform stands now.</summary>
     internal abstract ColliderShape ComputeShape();
+
+    /// <summary>For the size settings of each kind of collider.</summary>
+    private protected void ShapeChanged()
+    {
+        if (IsRegistered) Registry!.MarkMoved(this);
+    }
 
     protected internal sealed override void OnEnable() => PhysicsWorld.Of(World).Register(this);
 

@@ -7,6 +7,11 @@ public sealed partial class PhysicsWorld
 {
     private const int SlideIterations = 3;
 
+    // How far round the character each pass gathers colliders: pushes seldom go further within one pass.
+    private const float Reach = 1f;
+
+    private readonly List<int> _nearby = new();
+
     /// <summary>
     /// Moves an upright cylinder (radius, feet and head heights) to <paramref name="target"/>, pushed out of every
     /// solid collider its height span meets, on the XZ plane only. What remains of the move along a wall is kept,
@@ -15,25 +20,37 @@ public sealed partial class PhysicsWorld
     /// of them going opposite ways round a machine never hold each other up.
     /// </summary>
     /// <returns>The resolved position; <paramref name="contactNormal"/> is the floor-plane normal of the last push, zero when free.</returns>
+    /// <remarks>
+    /// Each pass goes through the colliders in registration order, each push moving the character before the next
+    /// test. Only the colliders filed near the character are tested: one filed elsewhere cannot reach it while it
+    /// stays in the gathered box, and a push out of the box sends the rest of the pass through every collider.
+    /// </remarks>
     public Vector3 ResolveCharacter(Vector3 target, float radius, float feet, float head, Transform? self, out Vector3 contactNormal)
     {
+        RefreshMoved();
         contactNormal = Vector3.Zero;
         var p = target;
         for (int iteration = 0; iteration < SlideIterations; iteration++)
         {
             bool pushed = false;
-            for (int i = 0; i < _colliders.Count; i++)
+            int rest = 0;
+            float minX = p.X - radius - Reach, maxX = p.X + radius + Reach, minZ = p.Z - radius - Reach, maxZ = p.Z + radius + Reach;
+            if (_grid.Gather(minX, minZ, maxX, maxZ, _nearby))
             {
-                var c = _colliders[i];
-                if (c.IsTrigger || (self is not null && c.Transform.IsChildOf(self))) continue;
-                var shape = c.ComputeShape();
-                if (shape.Min.Y >= p.Y + head || shape.Max.Y <= p.Y + feet) continue;
-                if (shape.Max.X <= p.X - radius || shape.Min.X >= p.X + radius
-                    || shape.Max.Z <= p.Z - radius || shape.Min.Z >= p.Z + radius) continue;
-                if (c.GameObject.GetComponent<CharacterMover>() is not null) continue;
-                if (!PushOut(shape, ref p, radius, out var normal)) continue;
-                contactNormal = normal;
-                pushed = true;
+                rest = _colliders.Count;
+                foreach (int slot in _nearby)
+                {
+                    if (!TryPush(_colliders[slot], ref p, radius, feet, head, self, ref contactNormal)) continue;
+                    pushed = true;
+                    if (p.X - radius >= minX && p.X + radius <= maxX && p.Z - radius >= minZ && p.Z + radius <= maxZ) continue;
+                    rest = slot + 1;
+                    break;
+                }
+            }
+
+            for (int i = rest; i < _colliders.Count; i++)
+            {
+                if (TryPush(_colliders[i], ref p, radius, feet, head, self, ref contactNormal)) pushed = true;
             }
 
             if (!pushed) break;
@@ -42,7 +59,20 @@ public sealed partial class PhysicsWorld
         return p;
     }
 
-    private static bool PushOut(in ColliderShape shape, ref Vector3 p, float radius, out Vector3 normal)
+    private static bool TryPush(Collider c, ref Vector3 p, float radius, float feet, float head, Transform? self, ref Vector3 contactNormal)
+    {
+        ref readonly var shape = ref c.Shape;
+        if (shape.Min.Y >= p.Y + head || shape.Max.Y <= p.Y + feet) return false;
+        if (shape.Max.X <= p.X - radius || shape.Min.X >= p.X + radius
+            || shape.Max.Z <= p.Z - radius || shape.Min.Z >= p.Z + radius) return false;
+        if (c.IsTrigger || (self is not null && c.Transform.IsChildOf(self))) return false;
+        if (c.GameObject.GetComponent<CharacterMover>() is not null) return false;
+        if (!PushOut(shape, ref p, radius, out var normal)) return false;
+        contactNormal = normal;
+        return true;
+    }
+
+    internal static bool PushOut(in ColliderShape shape, ref Vector3 p, float radius, out Vector3 normal)
     {
         normal = Vector3.Zero;
         if (shape.Kind == ShapeKind.Box) return PushOutOfBox(shape, ref p, radius, out normal);

@@ -8,13 +8,14 @@ public sealed partial class PhysicsWorld
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>, or null.</summary>
     public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
+        RefreshMoved();
         RaycastHit? best = null;
         float bestDistance = maxDistance;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
-            var shape = c.ComputeShape();
+            ref readonly var shape = ref c.Shape;
             if (!RayMath.Intersect(shape, ray, out float distance, out var normal) || distance > bestDistance) continue;
             bestDistance = distance;
             best = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
@@ -40,12 +41,13 @@ public sealed partial class PhysicsWorld
     private int Overlap(in ColliderShape probe, List<Collider> results, int layerMask, bool includeTriggers)
     {
         ArgumentNullException.ThrowIfNull(results);
+        RefreshMoved();
         int added = 0;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
-            var shape = c.ComputeShape();
+            ref readonly var shape = ref c.Shape;
             if (!probe.BoundsOverlap(shape) || !ShapeMath.Overlap(probe, shape)) continue;
             results.Add(c);
             added++;

@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly TriggerSweep _sweep = new();
+    private readonly ColliderGrid _grid = new();
     private readonly List<long> _found = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly Dictionary<long, int> _pairSlots = new();
@@ -49,7 +50,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         c.Registry = this;
         c.Id = ++_nextId;
         c.Slot = _colliders.Count;
-        c.Shape = c.ComputeShape();
+        StartTracking(c);
         _colliders.Add(c);
         _sweep.Add(c);
     }
@@ -63,6 +64,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         moved.Slot = c.Slot;
         _colliders.RemoveAt(last);
         _sweep.Remove(c);
+        StopTracking(c);
         c.Slot = -1;
         for (int i = _pairs.Count - 1; i >= 0; i--)
         {
@@ -112,12 +114,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     private void FindOverlaps()
     {
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            c.Shape = c.ComputeShape();
-        }
-
+        RefreshMoved();
         _sweep.Find(_found);
         var pairs = CollectionsMarshal.AsSpan(_pairs);
         foreach (long found in _found)

@@ -5,7 +5,17 @@ namespace Workshop.Platform.Physics;
 /// <summary>A sphere; a non-uniform scale uses its largest axis, so the sphere always covers the scaled object.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     internal override ColliderShape ComputeShape()
     {

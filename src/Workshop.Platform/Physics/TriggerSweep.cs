@@ -10,8 +10,8 @@ namespace Workshop.Platform.Physics;
 internal sealed class TriggerSweep
 {
     private readonly List<Collider> _byLowX = new();
-    private readonly List<Collider> _openZones = new();
-    private readonly List<Collider> _openSolids = new();
+    private readonly List<OpenCollider> _openZones = new();
+    private readonly List<OpenCollider> _openSolids = new();
 
     public void Add(Collider c) => _byLowX.Add(c);
 
@@ -34,15 +34,15 @@ internal sealed class TriggerSweep
             float low = c.Shape.Min.X;
 
             // Two solids never pair, so a solid only meets the open zones, and the open solids wait for the next zone.
-            Meet(_openZones, c, low, found);
+            Meet(_openZones, c, found);
             if (c.IsTrigger)
             {
-                Meet(_openSolids, c, low, found);
-                _openZones.Add(c);
+                Meet(_openSolids, c, found);
+                _openZones.Add(new OpenCollider(c));
             }
             else
             {
-                _openSolids.Add(c);
+                _openSolids.Add(new OpenCollider(c));
             }
         }
 
@@ -66,24 +66,33 @@ internal sealed class TriggerSweep
     // A NaN would break the order for everyone else; such a collider goes last, and bounds with a NaN overlap nothing.
     private static float LowX(Collider c) => float.IsNaN(c.Shape.Min.X) ? float.PositiveInfinity : c.Shape.Min.X;
 
-    /// <summary>Drops the open colliders whose span ends before <paramref name="low"/> and tests the rest against <paramref name="c"/>.</summary>
-    private static void Meet(List<Collider> open, Collider c, float low, List<long> found)
+    /// <summary>Drops the open colliders whose span ends before <paramref name="c"/>'s begins and tests the rest against it.</summary>
+    private static void Meet(List<OpenCollider> open, Collider c, List<long> found)
     {
-        for (int i = open.Count - 1; i >= 0; i--)
+        var min = c.Shape.Min;
+        var max = c.Shape.Max;
+        var span = CollectionsMarshal.AsSpan(open);
+        int count = span.Length;
+        for (int i = count - 1; i >= 0; i--)
         {
-            var o = open[i];
-            if (o.Shape.Max.X < low)
+            ref readonly var o = ref span[i];
+            if (o.Max.X < min.X)
             {
-                open[i] = open[^1];
-                open.RemoveAt(open.Count - 1);
+                span[i] = span[--count];
                 continue;
             }
 
+            // The bounds test first, from the open list itself; it is the first test of a pair's overlap.
+            if (!(o.Min.Y <= max.Y && o.Max.Y >= min.Y && o.Min.Z <= max.Z && o.Max.Z >= min.Z && o.Min.X <= max.X)) continue;
+
             // Two zones pair once, led by the older one.
-            bool oLeads = o.IsTrigger && (!c.IsTrigger || o.Id < c.Id);
-            var (zone, other) = oLeads ? (o, c) : (c, o);
-            if (Overlap(zone, other)) found.Add(((long)zone.Slot << 32) | (uint)other.Slot);
+            var other = o.Collider;
+            bool oLeads = other.IsTrigger && (!c.IsTrigger || other.Id < c.Id);
+            var (zone, paired) = oLeads ? (other, c) : (c, other);
+            if (Overlap(zone, paired)) found.Add(((long)zone.Slot << 32) | (uint)paired.Slot);
         }
+
+        open.RemoveRange(count, open.Count - count);
     }
 
     // Two colliders on one object never pair.

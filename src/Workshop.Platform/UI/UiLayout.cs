@@ -13,18 +13,19 @@ internal sealed class UiLayout
     /// <summary>Graphics in draw order: canvases by sort order, then parents before children, siblings by index.</summary>
     public List<UiNode> Nodes => _nodes;
 
-    public void Build(List<Canvas> canvasesInOrder)
+    /// <param name="screenOnly">Leave out world-space canvases, which the pointer never hits.</param>
+    public void Build(List<Canvas> canvasesInOrder, bool screenOnly = false)
     {
         _nodes.Clear();
         foreach (var canvas in canvasesInOrder)
         {
-            if (!canvas.IsActiveAndEnabled) continue;
-            var go = canvas.GameObject;
+            if (!canvas.IsActiveAndEnabled || (screenOnly && canvas.RenderMode == CanvasRenderMode.WorldSpace)) continue;
+            var parts = UiParts.Of(canvas.GameObject);
             float scale = canvas.ScaleFactor;
             float alpha = 1f;
             bool interactable = true, blocks = true;
-            ApplyGroup(go, ref alpha, ref interactable, ref blocks);
-            AddGraphic(go, canvas, canvas.RootRect, scale, alpha, interactable, blocks);
+            ApplyGroup(parts.Group, ref alpha, ref interactable, ref blocks);
+            AddGraphic(parts.Graphic, canvas, canvas.RootRect, scale, alpha, interactable, blocks);
             VisitChildren(canvas.Transform, canvas, canvas.RootRect, new Vector2(scale, scale), alpha, interactable, blocks);
         }
     }
@@ -35,28 +36,26 @@ internal sealed class UiLayout
         for (int i = 0; i < children.Count; i++)
         {
             var go = children[i].GameObject;
-            if (!go.ActiveInHierarchy || go.GetComponent<Canvas>() is not null) continue;
-            var rt = go.GetComponent<RectTransform>();
-            if (rt is null) continue;
-            Place(rt, parentRect, parentScale, out var rect, out var scale);
+            if (!go.ActiveInHierarchy) continue;
+            var parts = UiParts.Of(go);
+            if (parts.Canvas is not null || parts.Rect is null) continue;
+            Place(parts.Rect, parentRect, parentScale, out var rect, out var scale);
             float a = alpha;
             bool inter = interactable, block = blocks;
-            ApplyGroup(go, ref a, ref inter, ref block);
-            AddGraphic(go, canvas, rect, scale.Y, a, inter, block);
+            ApplyGroup(parts.Group, ref a, ref inter, ref block);
+            AddGraphic(parts.Graphic, canvas, rect, scale.Y, a, inter, block);
             VisitChildren(go.Transform, canvas, rect, scale, a, inter, block);
         }
     }
 
-    private void AddGraphic(GameObject go, Canvas canvas, UiRect rect, float pixelScale, float alpha, bool interactable, bool blocks)
+    private void AddGraphic(Graphic? graphic, Canvas canvas, UiRect rect, float pixelScale, float alpha, bool interactable, bool blocks)
     {
-        var graphic = go.GetComponent<Graphic>();
         if (graphic is null || !graphic.Enabled) return;
         _nodes.Add(new UiNode(graphic, canvas, rect, pixelScale, alpha, interactable, blocks));
     }
 
-    private static void ApplyGroup(GameObject go, ref float alpha, ref bool interactable, ref bool blocks)
+    private static void ApplyGroup(CanvasGroup? group, ref float alpha, ref bool interactable, ref bool blocks)
     {
-        var group = go.GetComponent<CanvasGroup>();
         if (group is null || !group.Enabled) return;
         alpha *= group.Alpha;
         interactable &= group.Interactable;

@@ -100,13 +100,13 @@ public sealed partial class UiSystem : IFrameStepSystem
     /// </summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        BuildLayout();
+        BuildLayout(screenOnly: true);
         var nodes = _layout.Nodes;
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];
             var g = node.Graphic;
-            if (!g.RaycastTarget || !node.BlocksRaycasts || node.Canvas.RenderMode == CanvasRenderMode.WorldSpace) continue;
+            if (!g.RaycastTarget || !node.BlocksRaycasts) continue;
             // A popup scaled to nothing (before its pop-in) must not catch taps at its pivot.
             if (node.Rect.Width <= 0f || node.Rect.Height <= 0f) continue;
             if (!node.Rect.Contains(screenPoint) || !FilterAccepts(g, screenPoint)) continue;
@@ -163,10 +163,10 @@ public sealed partial class UiSystem : IFrameStepSystem
 
     internal void MarkCanvasOrderDirty() => _orderDirty = true;
 
-    private void BuildLayout()
+    private void BuildLayout(bool screenOnly = false)
     {
         SortCanvases();
-        _layout.Build(_canvases);
+        _layout.Build(_canvases, screenOnly);
     }
 
     private void SortCanvases()

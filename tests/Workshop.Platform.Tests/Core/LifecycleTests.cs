@@ -243,4 +243,32 @@ public sealed class LifecycleTests : EngineTest
         Assert.Contains("s.OnDisable", _journal);
         Assert.Equal(1, _journal.Count(l => l == "s.Update"));
     }
+
+    [Fact]
+    public void Updates_and_late_updates_reach_the_components_that_have_them_in_the_order_they_were_enabled()
+    {
+        GameObject? late = null;
+        Build(w =>
+        {
+            Add(w.CreateObject("a"), "a");
+            w.CreateObject("plain").AddComponent<Plain>();
+            late = w.CreateObject("l");
+            late.AddComponent<LateOnly>().Journal = _journal;
+            var b = w.CreateObject("b").AddComponent<LateRecorder>();
+            b.Journal = _journal;
+            b.Label = "b";
+        });
+        Host.Step();
+        late!.SetActive(false);
+        late.SetActive(true);
+        _journal.Clear();
+        Host.Step();
+
+        // Re-enabled, the late-only component steps after the others.
+        Assert.Equal(new[] { "a.Update", "b.Update", "b.LateUpdate", "l.LateUpdate" }, _journal);
+    }
+
+    private sealed class Plain : Component
+    {
+    }
 }

@@ -56,6 +56,24 @@ public sealed class RaycastTests : UiTest
     }
 
     [Fact]
+    public void A_world_space_canvas_on_top_is_drawn_but_never_catches_the_pointer()
+    {
+        var screen = MakeCanvas("screen");
+        var under = MakeImage(screen, "under", 100f, 100f, 100f, 100f);
+        var label = MakeCanvas("label", sortOrder: 10);
+        label.RenderMode = CanvasRenderMode.WorldSpace;
+        label.WorldSize = new Vector2(1000f, 1000f);
+        var panel = World.CreateObject("panel", label.Transform).AddComponent<RectTransform>();
+        panel.Stretch();
+        panel.GameObject.AddComponent<Image>();
+
+        Assert.Same(under, Ui.Raycast(Overlap));
+        var items = new List<UiDrawItem>();
+        Ui.CollectDrawList(items);
+        Assert.Equal(new Graphic[] { under, panel.GetComponent<Image>()! }, items.Select(i => i.Source));
+    }
+
+    [Fact]
     public void Non_targets_inactive_and_disabled_graphics_let_the_pointer_through()
     {
         var canvas = MakeCanvas();

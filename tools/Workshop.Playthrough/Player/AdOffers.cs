@@ -24,7 +24,7 @@ internal sealed class AdOffers(Walker walker, World world, IReadOnlyList<FloorVi
         if (Money.SuitcasePile(world) is { SuitcaseShown: true, MoneySuitCase: { } suitcase } pile)
             return Visit(suitcase.GetComponent<Collider>()!, () => pile.SuitcaseShown, OfferStay);
         var first = floors[0];
-        if (first.HirePad is { } pad && pad.GameObject.ActiveInHierarchy && floors.SelectMany(f => f.Points).Any(p => p.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true && FloorView.OnOffer(p)))
+        if (first.HirePad is { } pad && pad.GameObject.ActiveInHierarchy && floors.SelectMany(f => f.Points).Any(p => FloorView.IsHirePoint(p) && FloorView.OnOffer(p)))
             return Visit(pad, () => true, HirePadStay);
         return false;
     }

@@ -102,6 +102,9 @@ internal sealed class FloorView
             .Select(r => new FloorView(r, int.Parse(r.Name["floor_".Length..], CultureInfo.InvariantCulture)))
             .OrderBy(f => f.Number)];
 
+    /// <summary>The point hires a worker: it sells a worker's locker.</summary>
+    public static bool IsHirePoint(BuyMachine point) => point.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true;
+
     /// <summary>The point can be bought now: shown, open (a locked hire point's zone is hidden) and not bought yet.</summary>
     public static bool OnOffer(BuyMachine point) =>
         !point.purchased && point.GameObject.ActiveInHierarchy && Zone(point.GameObject, "Zone").GameObject.ActiveInHierarchy;

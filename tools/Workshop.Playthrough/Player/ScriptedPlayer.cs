@@ -79,7 +79,7 @@ internal sealed class ScriptedPlayer(Controls controls, Walker walker, IReadOnly
         var officeFloor = floors.FirstOrDefault(f => f.UpgradeEntrance is { } door && door.GameObject.ActiveInHierarchy);
         if (_office is not null && officeFloor is not null)
         {
-            bool anyoneHired = floors.SelectMany(f => f.Points).Any(p => p.purchased && p.MachineToBuy?.Name.StartsWith("worker_", StringComparison.Ordinal) == true);
+            bool anyoneHired = floors.SelectMany(f => f.Points).Any(p => p.purchased && FloorView.IsHirePoint(p));
             // A level pays back when a few minutes of income cover it; dearer ones wait while the money goes to pads.
             double affordable = Math.Min(balance.Money, PaybackMinutes * IncomePerMinute());
             foreach (var (track, price) in _office.OnOffer(anyoneHired).OrderBy(o => o.Price))

@@ -44,7 +44,7 @@ public sealed class GameObject
     /// <summary>Creation has not been delivered yet because a builder is still wiring this object.</summary>
     internal bool AwaitingBuild { get; set; }
 
-    internal IReadOnlyList<Component> ComponentList => _components;
+    internal List<Component> ComponentList => _components;
 
     /// <summary>The path from the scene root, as used in log lines: "floor_1/Cutter/Zone".</summary>
     public string Path => Transform.Parent is null ? Name : $"{Transform.Parent.GameObject.Path}/{Name}";

@@ -8,7 +8,9 @@ namespace Workshop.Platform.Physics;
 /// </summary>
 internal sealed class ColliderGrid
 {
+    // Four metres: a station, a pile or a few steps. A power of two, so scaling into cells and back is exact.
     private const float CellSize = 4f;
+    private const float CellsPerMetre = 1f / CellSize;
     private const int MaxCells = 64;
     private const int BucketCount = 1024;
 
@@ -27,11 +29,18 @@ internal sealed class ColliderGrid
 
     public void Remove(Collider c) => Take(c);
 
-    /// <summary>Files a collider again after its shape changed, if it now covers other cells.</summary>
+    /// <summary>
+    /// Files a collider again after its shape changed, if it now reaches out of the cells it is filed under. One
+    /// that shrank stays where it is: filed under more cells than it covers, it is only found more often than needed.
+    /// </summary>
     public void Update(Collider c)
     {
-        var cells = CellsOf(c.Shape);
-        if (cells == c.Cells) return;
+        var filed = c.Cells;
+        ref readonly var shape = ref c.Shape;
+        if (!filed.Everywhere && shape.Min.X >= filed.MinX * CellSize && shape.Min.Z >= filed.MinZ * CellSize
+            && shape.Max.X < (filed.MaxX + 1) * CellSize && shape.Max.Z < (filed.MaxZ + 1) * CellSize) return;
+        var cells = CellsOf(shape);
+        if (cells == filed) return;
         Take(c);
         c.Cells = cells;
         Insert(c);
@@ -114,24 +123,15 @@ internal sealed class ColliderGrid
 
     private static GridCells CellsOf(in ColliderShape shape) => CellsOf(shape.Min.X, shape.Min.Z, shape.Max.X, shape.Max.Z);
 
-    // Cell numbers only grow with the coordinate, so two boxes that overlap always share a cell.
+    // Cell numbers only grow with the coordinate, so two boxes that overlap always share a cell. Every test is
+    // false for a NaN, so such bounds go everywhere too.
     private static GridCells CellsOf(float minX, float minZ, float maxX, float maxZ)
     {
-        if (!TryCell(minX, out int x0) || !TryCell(minZ, out int z0) || !TryCell(maxX, out int x1) || !TryCell(maxZ, out int z1)
-            || x1 < x0 || z1 < z0 || ((long)(x1 - x0 + 1) * (z1 - z0 + 1)) > MaxCells)
-        {
-            return GridCells.All;
-        }
-
-        return new GridCells(false, x0, z0, x1, z1);
-    }
-
-    private static bool TryCell(float coordinate, out int cell)
-    {
-        float c = MathF.Floor(coordinate / CellSize);
-        bool near = MathF.Abs(c) < FarCell;
-        cell = near ? (int)c : 0;
-        return near;
+        float x0 = MathF.Floor(minX * CellsPerMetre), z0 = MathF.Floor(minZ * CellsPerMetre);
+        float x1 = MathF.Floor(maxX * CellsPerMetre), z1 = MathF.Floor(maxZ * CellsPerMetre);
+        bool near = x0 >= -FarCell && z0 >= -FarCell && x1 <= FarCell && z1 <= FarCell && x1 >= x0 && z1 >= z0;
+        if (!near || (x1 - x0 + 1f) * (z1 - z0 + 1f) > MaxCells) return GridCells.All;
+        return new GridCells(false, (int)x0, (int)z0, (int)x1, (int)z1);
     }
 
     private static int Bucket(int x, int z) => ((x * 73856093) ^ (z * 19349663)) & (BucketCount - 1);

@@ -70,6 +70,53 @@ public sealed class KeptShapesTests : EngineTest
         Assert.Equal(Bits(expectedNormal), Bits(normal));
     }
 
+    public static TheoryData<string, string> Reaches => new()
+    {
+        { "grows", "+x" },
+        { "grows", "+z" },
+        { "shifts its centre", "+x" },
+        { "shifts its centre", "-x" },
+        { "shifts its centre", "+z" },
+        { "shifts its centre", "-z" },
+        { "is carried by its parent", "+x" },
+        { "is carried by its parent", "-x" },
+        { "is carried by its parent", "+z" },
+        { "is carried by its parent", "-z" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reaches))]
+    public void A_collider_reaching_into_other_cells_is_met_there(string change, string way)
+    {
+        // The crate starts within one cell (x and z from 1 to 3) and ends up reaching 1.5 past its edge; the
+        // character stands where it meets the new part only, too far out to gather the cell the crate started in.
+        BoxCollider crate = null!;
+        Build(w => crate = Box(w, "crate", new(2f, 0.5f, 2f), new(2f, 1f, 2f), w.CreateObject("cart").Transform));
+        var physics = PhysicsWorld.Of(World);
+        physics.ResolveCharacter(Vector3.Zero, 0.3f, 0f, 1.8f, null, out _);
+        var along = (way[1] == 'x' ? Vector3.UnitX : Vector3.UnitZ) * (way[0] == '-' ? -1f : 1f);
+        switch (change)
+        {
+            case "grows":
+                crate.Size = new Vector3(2f, 1f, 2f) + Vector3.Abs(along * 5f);
+                break;
+            case "shifts its centre":
+                crate.Center = along * 2.5f;
+                break;
+            default:
+                crate.Transform.Parent!.Position = along * 2.5f;
+                break;
+        }
+
+        var target = new Vector3(2f, 0f, 2f) + (along * 3.7f);
+        var got = physics.ResolveCharacter(target, 0.3f, 0f, 1.8f, null, out var normal);
+        var expected = AgainstEveryCollider(target, 0.3f, 0f, 1.8f, null, out var expectedNormal);
+
+        Assert.NotEqual(target, expected);
+        Assert.Equal(Bits(expected), Bits(got));
+        Assert.Equal(Bits(expectedNormal), Bits(normal));
+    }
+
     // Whole and half units make faces and bounds meet exactly; the hall floor covers more cells than the grid files,
     // the carts carry colliders two levels down, and the walkers are characters (whose bodies others walk through)
     // with a collider on a child too.

@@ -60,7 +60,7 @@ public abstract class Collider : Component
     internal GridCells Cells { get; set; }
 
     /// <summary>The last grid search that took this collider, so each search takes it once.</summary>
-    internal int SearchMark { get; set; }
+    internal long SearchMark { get; set; }
 
     /// <summary>The shape placed in the world as the transform stands now.</summary>
     internal abstract ColliderShape ComputeShape();

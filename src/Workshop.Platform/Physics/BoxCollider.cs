@@ -10,11 +10,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _size, value);
     }
 
     internal override ColliderShape ComputeShape()

@@ -15,11 +15,7 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShapeValue(ref _center, value);
     }
 
     public bool IsTrigger { get; set; }
@@ -64,14 +60,15 @@ public abstract class Collider : Component
     internal GridCells Cells { get; set; }
 
     /// <summary>The last grid search that took this collider, so each search takes it once.</summary>
-    internal int SearchMark { get; set; }
+    internal long SearchMark { get; set; }
 
     /// <summary>The shape placed in the world as the transform stands now.</summary>
     internal abstract ColliderShape ComputeShape();
 
-    /// <summary>For the size settings of each kind of collider.</summary>
-    private protected void ShapeChanged()
+    /// <summary>Sets one of the values the shape is made from (centre, sizes), so the kept shape is computed again.</summary>
+    private protected void SetShapeValue<T>(ref T field, T value)
     {
+        field = value;
         if (IsRegistered) Registry!.MarkMoved(this);
     }
 

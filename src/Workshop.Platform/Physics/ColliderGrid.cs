@@ -19,7 +19,7 @@ internal sealed class ColliderGrid
 
     private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
     private readonly List<Collider> _everywhere = new();
-    private int _search;
+    private long _search;
 
     public void Add(Collider c)
     {
@@ -56,7 +56,7 @@ internal sealed class ColliderGrid
         slots.Clear();
         var box = CellsOf(minX, minZ, maxX, maxZ);
         if (box.Everywhere) return false;
-        int search = ++_search;
+        long search = ++_search;
         foreach (var c in _everywhere) Collect(c, search, slots);
         for (int x = box.MinX; x <= box.MaxX; x++)
         {
@@ -71,7 +71,7 @@ internal sealed class ColliderGrid
         return true;
     }
 
-    private static void Collect(Collider c, int search, List<int> slots)
+    private static void Collect(Collider c, long search, List<int> slots)
     {
         if (c.SearchMark == search) return;
         c.SearchMark = search;

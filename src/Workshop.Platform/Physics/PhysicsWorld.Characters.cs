@@ -21,9 +21,9 @@ public sealed partial class PhysicsWorld
     /// </summary>
     /// <returns>The resolved position; <paramref name="contactNormal"/> is the floor-plane normal of the last push, zero when free.</returns>
     /// <remarks>
-    /// Each pass goes through the colliders in registration order, each push moving the character before the next
+    /// Each pass goes through the colliders in the world's order, each push moving the character before the next
     /// test. Only the colliders filed near the character are tested: one filed elsewhere cannot reach it while it
-    /// stays in the gathered box, and a push out of the box sends the rest of the pass through every collider.
+    /// stays in the gathered box, and a push out of the box sends the rest of the pass through every later collider.
     /// </remarks>
     public Vector3 ResolveCharacter(Vector3 target, float radius, float feet, float head, Transform? self, out Vector3 contactNormal)
     {

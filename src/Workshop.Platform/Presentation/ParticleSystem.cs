@@ -67,7 +67,8 @@ public sealed class ParticleSystem : Component
 
     public void Emit(int count)
     {
-        if (!IsAlive) return;
+        // Most frames a looping system has nothing due: no need to place the emitter.
+        if (count <= 0 || !IsAlive) return;
         var origin = Transform.Position;
         var up = Transform.Up;
         var right = Transform.Right;

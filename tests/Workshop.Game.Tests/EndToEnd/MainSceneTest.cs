@@ -18,9 +18,11 @@ public abstract class MainSceneTest : GameTest
 
     protected const float HostDelta = 1f / 60f;
 
-    protected Transform Player => Carrier.Transform.Parent!;
+    protected Transform Player => Walk.Player;
 
-    protected PickDrop Carrier => World.FindAll<PickDrop>().First(c => !c.IsWorker);
+    protected PickDrop Carrier => Walk.Carrier;
+
+    private ScriptedWalk Walk => new(World, Step);
 
     protected Truck Truck => World.FindFirst<Truck>(includeInactive: true)!;
 
@@ -40,21 +42,7 @@ public abstract class MainSceneTest : GameTest
         Assert.True(World.Clock.Time < 1500, "the scripted play ran out of time");
     }
 
-    protected void WalkTo(Vector3 target)
-    {
-        for (int guard = 0; guard < 60 * 60; guard++)
-        {
-            var d = target - Player.Position;
-            var flat = new Vector2(d.X, d.Z);
-            float distance = flat.Length();
-            if (distance < 0.08f) break;
-            float reach = Player.GameObject.GetComponent<PlayerMover>()!.CurrentSpeed * HostDelta;
-            World.Input.SetMoveAxis(flat / distance * MathF.Min(1f, distance / reach));
-            Step();
-        }
-
-        World.Input.SetMoveAxis(Vector2.Zero);
-    }
+    protected void WalkTo(Vector3 target) => Walk.WalkTo(target);
 
     /// <summary>Walks to the lane, along it, then straight to the stop.</summary>
     protected void GoTo(Vector3 stop)
